@@ -1,0 +1,22 @@
+namespace Amberlane.Engine;
+
+/// <summary>Fades, and shuts off from the pointer, everything on and below its node.</summary>
+[Element]
+public sealed class Group : Component
+{
+    public float Alpha
+    {
+        get;
+        set
+        {
+            Node.Scene.IsChanged |= IsLive && field != value;
+            field = value;
+        }
+    } = 1;
+
+    /// <summary>When false, the controls inside still catch the pointer but do not answer it.</summary>
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>When false, the pointer passes through everything inside.</summary>
+    public bool BlocksInput { get; set; } = true;
+}
