@@ -1,0 +1,21 @@
+namespace Amberlane.Server;
+
+/// <summary>The player's balances and timers; all times are seconds.</summary>
+internal sealed class Profile(Visit visit)
+{
+    public object View()
+    {
+        var player = visit.Player;
+        return new
+        {
+            items = player.Items,
+            tillEnergyUpdate = visit.SecondsTill(visit.Wallet.NextKeyAt),
+            tillDailyQuests = visit.SecondsTill(player.Day.Start.AddDays(1)),
+            sinceLastPayment = visit.SecondsSince(player.LastPayment),
+            adsId = player.Day.LadderVideos - 1,
+            tillVIP = visit.SecondsTill(player.VipEnds),
+            country = visit.Catalogue.Settings.Country,
+            sinceVIPEnds = visit.SecondsSince(player.VipEnds),
+        };
+    }
+}

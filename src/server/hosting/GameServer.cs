@@ -1,0 +1,113 @@
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Amberlane.Server;
+
+/// <summary>The game server, content delivery and time service, listening on one loopback port.</summary>
+public sealed class GameServer : IDisposable
+{
+    public const string AppId = "amberlane";
+
+    private readonly World _world;
+    private readonly WebApplication _web;
+    private bool _stopped;
+
+    private GameServer(World world, WebApplication web)
+    {
+        _world = world;
+        _web = web;
+        Address = web.Urls.Single();
+        Accounts = new AccountDesk(world);
+    }
+
+    /// <summary>The base of every request path, without a trailing slash.</summary>
+    public string Address { get; }
+
+    public string CdnAddress => Address + Delivery.Prefix + "/";
+
+    public string TimeServiceAddress => Address + Routes.TimeServicePath;
+
+    /// <summary>What the game is told at its start; a change reaches the next game that starts.</summary>
+    public ServerSettings Settings => _world.Catalogue.Settings;
+
+    public AccountDesk Accounts { get; }
+
+    /// <summary>The crystals of the account that was registered last.</summary>
+    public int Crystals
+    {
+        get => Accounts.GetBalance(Accounts.Newest, Currency.Crystal);
+        set => Accounts.SetBalance(Accounts.Newest, Currency.Crystal, value);
+    }
+
+    /// <summary>The keys of the account that was registered last.</summary>
+    public int Keys
+    {
+        get => Accounts.GetBalance(Accounts.Newest, Currency.Key);
+        set => Accounts.SetBalance(Accounts.Newest, Currency.Key, value);
+    }
+
+    /// <summary>Returns once the server listens.</summary>
+    /// <exception cref="ServerStartException">The content, the data folder or the port cannot be used.</exception>
+    public static GameServer Start(ServerOptions options)
+    {
+        World? world = null;
+        WebApplication? web = null;
+        try
+        {
+            world = new World(options);
+            web = Build(world, options);
+            Wait(() => web.StartAsync());
+            return new GameServer(world, web);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException
+            or SqliteException or System.Net.Sockets.SocketException or ArgumentOutOfRangeException)
+        {
+            (web as IDisposable)?.Dispose();
+            world?.Dispose();
+            throw new ServerStartException(error);
+        }
+    }
+
+    /// <summary>Stops listening, lets running requests end and closes the database.</summary>
+    public void Dispose()
+    {
+        if (_stopped)
+            return;
+        _stopped = true;
+        Wait(() => _web.StopAsync(TimeSpan.FromSeconds(2)));
+        ((IDisposable)_web).Dispose();
+        _world.Dispose();
+    }
+
+    private static WebApplication Build(World world, ServerOptions options)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Listen(IPAddress.Loopback, options.Port);
+        });
+        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, EmbeddedLifetime>();
+
+        var web = builder.Build();
+        new Routes(web, world).Map();
+        new Sandbox(world).Map(web);
+        new Delivery(Path.Combine(options.ContentFolder, "bundles")).Map(web);
+        return web;
+    }
+
+    // On the thread pool, so that no continuation needs the caller's blocked synchronization context.
+    private static void Wait(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();
+
+    /// <summary>Leaves Ctrl+C and termination signals to the program that owns the server.</summary>
+    private sealed class EmbeddedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,51 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+
+namespace Amberlane.Server;
+
+/// <summary>The back ends of the local store, social network and offerwall: the records that payments and links are checked against.</summary>
+internal sealed class Sandbox(World world)
+{
+    public void Map(IEndpointRouteBuilder web)
+    {
+        web.MapGet("/sandbox/products", http => http.Reply(Json.Write(world.Catalogue.Shop.Products.Select(product =>
+            new { sku = product.Sku, priceMicros = (long)(product.Price * 1_000_000), currency = world.Catalogue.Shop.Currency }))));
+        web.MapPost("/sandbox/purchase", http => Handle(http, RecordPurchase));
+        web.MapPost("/sandbox/social", http => Handle(http, IssueIdentity));
+        web.MapPost("/sandbox/offerwall", http => Handle(http, CompleteOffer));
+    }
+
+    private object? RecordPurchase(Request request) => world.Catalogue.Shop.FindProduct(request.Sku) is { } product
+        ? new { transactionId = new Purchases(world.Database).Record(product.Sku, world.Now) }
+        : null;
+
+    private object? IssueIdentity(Request request)
+    {
+        if (request.Name is not { Length: > 0 and <= 100 } name)
+            return null;
+        var (socialId, accessToken) = new SocialIdentities(world.Database).Issue(name);
+        return new { socialId, accessToken };
+    }
+
+    private object? CompleteOffer(Request request)
+    {
+        if (world.FindVisit(request.UserId) is not { } visit)
+            return null;
+        var completed = visit.Incomes.CompleteOffer();
+        visit.Save();
+        return new { completed };
+    }
+
+    private async Task Handle(HttpContext http, Func<Request, object?> handler)
+    {
+        var request = Json.TryRead<Request>(await http.ReadBody());
+        var answer = request == null ? null : world.Database.Transact(() => handler(request));
+        if (answer == null)
+            http.Response.StatusCode = StatusCodes.Status400BadRequest;
+        else
+            await http.Reply(Json.Write(answer));
+    }
+
+    private sealed record Request(string? Sku = null, string? Name = null, string? UserId = null);
+}

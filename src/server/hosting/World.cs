@@ -1,0 +1,39 @@
+namespace Amberlane.Server;
+
+/// <summary>Everything that one running server shares between requests.</summary>
+internal sealed class World : IDisposable
+{
+    private readonly TimeProvider _clock;
+
+    public World(ServerOptions options)
+    {
+        var content = Path.Combine(options.ContentFolder, "server");
+        Catalogue = new Catalogue(content, options.StartItems);
+        Library = new Library(Path.Combine(content, "books"));
+        Random = options.Random;
+        _clock = options.Clock;
+
+        Directory.CreateDirectory(options.DataFolder);
+        Log = new ServerLog(options);
+        var sessionKey = SessionKey.LoadOrCreate(options.DataFolder);
+        Database = new Database(options.DataFolder);
+        Players = new PlayerStore(Database);
+        Sessions = new Sessions(Database, sessionKey);
+    }
+
+    public Catalogue Catalogue { get; }
+    public Library Library { get; }
+    public Random Random { get; }
+    public ServerLog Log { get; }
+    public Database Database { get; }
+    public PlayerStore Players { get; }
+    public Sessions Sessions { get; }
+
+    public DateTimeOffset Now => _clock.GetUtcNow();
+
+    /// <summary>Loads an account as it stands at this moment. Call it inside a transaction.</summary>
+    public Visit? FindVisit(string? userId) =>
+        userId != null && Players.Load(userId) is { } player ? Visit.Begin(this, userId, player) : null;
+
+    public void Dispose() => Database.Dispose();
+}

@@ -1,0 +1,89 @@
+using System.Text.Json;
+
+namespace Amberlane.Server;
+
+/// <summary>Charges, records and rewards the choices made in a chapter.</summary>
+internal sealed class Choices(Visit visit)
+{
+    /// <summary>A choice that the game waits for. It may lie in an earlier chapter: the dressing room sells looks from there.</summary>
+    public void Validate(Report report)
+    {
+        var made = Resolve(report) ?? throw new Ignored($"unknown or unopened: {report}");
+        if (!made.Reputations.Passes(made.Option?.Gate) && !made.WasSelected)
+            throw new Refusal(ResultCode.NotEnoughItems, $"{made.Option!.Gate!.Id} is too low");
+
+        if (made.IsUnpaid)
+        {
+            visit.Wallet.Charge(visit.Wallet.StoryPrice(made.Option!.Cost), made.Book.Id);
+            made.Chapter.PaidOptions.Mark(made.Choice);
+            visit.Count(Deed.PaidChoice, made.Book.Id);
+        }
+        else if (CommandType.IsMenu(made.Choice.Type) && made.Chapter.Run != null && !made.WasSelected)
+        {
+            // The game sends its own trigger only for the free choices that it batches.
+            visit.Count(Deed.FreeChoice, made.Book.Id);
+        }
+
+        Record(made);
+    }
+
+    /// <summary>Choices that the game has already gone past. Nothing is charged, and applying them again changes nothing.</summary>
+    public void ValidateBatch(JsonElement[]? entries)
+    {
+        var skipped = 0;
+        foreach (var entry in entries ?? [])
+        {
+            if (Json.TryRead<Report>(entry) is { } report && Resolve(report) is { IsUnpaid: false, Chapter.Run: not null } made
+                && (made.WasSelected || made.Reputations.Passes(made.Option?.Gate)))
+                Record(made);
+            else
+                skipped++;
+        }
+
+        if (skipped > 0)
+            visit.World.Log.Write($"batch of {visit.UserId}: skipped {skipped} unknown, unpaid or gated choices");
+    }
+
+    private void Record(Made made)
+    {
+        var (book, chapter, choice, option, reputations) = made;
+
+        // Every line of a chapter is reported; only those with a reward are worth keeping.
+        if (option != null || choice.Type != CommandType.Say)
+            chapter.Run?.SelectedOptions.Mark(choice);
+        if (option == null)
+            return;
+
+        if (option.CurrencyRewards.Any() && chapter.RewardedOptions.Mark(choice))
+        {
+            foreach (var amount in option.CurrencyRewards)
+                visit.Wallet.Credit(amount);
+        }
+
+        if (book.FindReputation(option.Reward?.Id) is { } scale && chapter.Run?.ReputationGained.Mark(choice) == true)
+            reputations.Gain(scale, option.Reward!.Count);
+    }
+
+    private Made? Resolve(Report report)
+    {
+        if (visit.World.Library.Find(report.BookId) is not { } book
+            || visit.Shelf.Find(report.BookId, report.ChapterId) is not { } chapter
+            || Choice.Parse(report.TypeId, report.CmdId, report.OptionId) is not { } choice)
+            return null;
+
+        var option = book.FindCommands(report.ChapterId)?.FindOption(choice.Type, choice.Vertex, choice.Index);
+        return new Made(book, chapter, choice, option, new Reputations(visit, book));
+    }
+
+    /// <summary>A choice as the game names it.</summary>
+    public sealed record Report(
+        string? BookId = null, string? ChapterId = null, string? TypeId = null, string? CmdId = null, int? OptionId = null);
+
+    /// <summary>A choice found in the library and the player's progress; one without an option is free and grants nothing.</summary>
+    private sealed record Made(Book Book, ChapterRecord Chapter, Choice Choice, Option? Option, Reputations Reputations)
+    {
+        public bool IsUnpaid => Option is { IsPriced: true } && !Chapter.PaidOptions.Has(Choice);
+
+        public bool WasSelected => Chapter.Run?.SelectedOptions.Has(Choice) == true;
+    }
+}
