@@ -15,7 +15,7 @@ public class Image : Shape, IMeasurable
         get;
         set
         {
-            if (Set(ref field, value) && Node.Fit != Axes.None)
+            if (Set(ref field, value) && Node.Flexible != Axes.None)
             {
                 Node.InvalidateLayout();
             }
@@ -36,7 +36,9 @@ public class Image : Shape, IMeasurable
     protected internal override bool SharpensAtRest => true;
 
     public float MeasureWidth() =>
-        Sprite is { Size.Y: > 0 } sprite ? Node.Fit == Axes.Width ? Node.Height * sprite.Size.X / sprite.Size.Y : sprite.Size.X : 0;
+        Sprite is not { Size.Y: > 0 } sprite ? 0
+        : Node.Flexible == Axes.Width ? Node.Height * sprite.Size.X / sprite.Size.Y
+        : sprite.Size.X;
 
     public float MeasureHeight(float width) => Sprite is { Size.X: > 0 } sprite ? width * sprite.Size.Y / sprite.Size.X : 0;
 

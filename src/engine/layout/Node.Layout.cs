@@ -18,7 +18,7 @@ public sealed partial class Node
         }
     }
 
-    /// <summary>The axes on which a row or a column around the node decides its size.</summary>
+    /// <summary>The axes on which the node has no size of its own, so that a row or a column around it decides.</summary>
     public Axes Stretch { get; set; }
 
     /// <summary>The node's share of the room left over in a row or a column.</summary>
@@ -49,13 +49,17 @@ public sealed partial class Node
         ArrangeChanged();
     }
 
-    /// <summary>The width that the node wants: its content's when it fits it, else the one it has.</summary>
+    /// <summary>The axes on which the node would like the size of its content.</summary>
+    public Axes Flexible => Fit | Stretch;
+
+    /// <summary>The width that the node wants: its own, or else its content's.</summary>
     public float PreferredWidth() =>
-        (Fit & Axes.Width) != 0 && Content is { } content ? Math.Clamp(content.MeasureWidth(), MinSize.X, MaxSize.X) : Width;
+        (Flexible & Axes.Width) == 0 ? Width : Math.Clamp(Content?.MeasureWidth() ?? WidestChild(), MinSize.X, MaxSize.X);
 
     /// <summary>The height that the node wants when it is <paramref name="width"/> wide.</summary>
-    public float PreferredHeight(float width) =>
-        (Fit & Axes.Height) != 0 && Content is { } content ? Math.Clamp(content.MeasureHeight(width), MinSize.Y, MaxSize.Y) : Height;
+    public float PreferredHeight(float width) => (Flexible & Axes.Height) == 0
+        ? Height
+        : Math.Clamp(Content?.MeasureHeight(width) ?? TallestChild(width), MinSize.Y, MaxSize.Y);
 
     internal void ArrangeChanged()
     {
@@ -67,13 +71,55 @@ public sealed partial class Node
 
     private IMeasurable? Content => Get<Layout>() ?? Get<IMeasurable>();
 
+    private float WidestChild()
+    {
+        var widest = 0f;
+        foreach (var child in _children)
+        {
+            if (child is { _active: true, Floating: false } && (child.Flexible & Axes.Width) != 0)
+            {
+                widest = Math.Max(widest, child.PreferredWidth() - ((child.Stretch & Axes.Width) != 0 ? child._sizeDelta.X : 0));
+            }
+        }
+
+        return widest;
+    }
+
+    private float TallestChild(float width)
+    {
+        var tallest = 0f;
+        foreach (var child in _children)
+        {
+            if (child is { _active: true, Floating: false } && (child.Flexible & Axes.Height) != 0)
+            {
+                var childWidth = (width * (child._anchorMax.X - child._anchorMin.X)) + child._sizeDelta.X;
+                var margins = (child.Stretch & Axes.Height) != 0 ? -child._sizeDelta.Y : 0;
+                tallest = Math.Max(tallest, child.PreferredHeight(childWidth) + margins);
+            }
+        }
+
+        return tallest;
+    }
+
+    private void FitToContent()
+    {
+        if ((Fit & Axes.Width) != 0)
+        {
+            Width = PreferredWidth();
+        }
+
+        if ((Fit & Axes.Height) != 0)
+        {
+            Height = PreferredHeight(Width);
+        }
+    }
+
     private void Arrange()
     {
         _layoutChanged = false;
         if (Fit != Axes.None && (Floating || Parent?.Get<Layout>() is not { Enabled: true, SizesChildren: true }))
         {
-            Width = PreferredWidth();
-            Height = PreferredHeight(Width);
+            FitToContent();
         }
 
         if (Get<Layout>() is { Enabled: true } layout)
