@@ -88,6 +88,12 @@ internal sealed class DrawList
 
     private void Visit(Node node, Matrix3x2 toPixels, float alpha, int clip, SKRect visible)
     {
+        if (node.Emphasis != Emphasis.None)
+        {
+            toPixels = Matrix3x2.CreateScale(node.Emphasis.Scale, node.Rect.Centre) * toPixels;
+            alpha *= node.Emphasis.Alpha;
+        }
+
         alpha *= node.Get<Group>() is { Enabled: true } group ? Math.Min(group.Alpha, 1) : 1;
         if (alpha < Invisible)
         {

@@ -1,0 +1,66 @@
+namespace Amberlane.Engine;
+
+/// <summary>Finds what the pointer meets at a point of the canvas.</summary>
+public static class HitTest
+{
+    /// <summary>The last-drawn node there with a control, a tap area or a graphic that blocks input.</summary>
+    public static Node? At(Vector2 point) => Visit(Scene.Current.Root, point);
+
+    /// <summary>The nearest live <typeparamref name="T"/> on the node or above it.</summary>
+    public static T? Handler<T>(Node? node)
+        where T : class
+    {
+        for (; node != null; node = node.Parent)
+        {
+            for (var i = 0; i < node.Components.Count; i++)
+            {
+                if (node.Components[i] is T handler and Component { IsLive: true })
+                {
+                    return handler;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Every live <typeparamref name="T"/> on the node and above it, the nearest first.</summary>
+    public static IEnumerable<T> Handlers<T>(Node? node) => node == null
+        ? []
+        : node.Components.Where(component => component.IsLive).OfType<T>().Concat(Handlers<T>(node.Parent));
+
+    /// <param name="point">In the node's space.</param>
+    private static Node? Visit(Node node, Vector2 point)
+    {
+        var inside = node.Rect.Contains(point);
+        if (node.Get<Group>() is { Enabled: true, BlocksInput: false } || (!inside && node.Get<Mask>() is { Enabled: true }))
+        {
+            return null;
+        }
+
+        for (var i = node.Children.Count - 1; i >= 0; i--)
+        {
+            if (node.Children[i] is { Active: true } child && Matrix3x2.Invert(child.LocalMatrix, out var toChild)
+                && Visit(child, Vector2.Transform(point, toChild)) is { } hit)
+            {
+                return hit;
+            }
+        }
+
+        return inside && Catches(node) ? node : null;
+    }
+
+    private static bool Catches(Node node)
+    {
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            // A disabled control is still seen, so a tap on it must not reach what lies behind.
+            if (node.Components[i] is Control or TapArea { Enabled: true } or Graphic { Enabled: true, BlocksInput: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

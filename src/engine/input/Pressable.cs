@@ -1,0 +1,94 @@
+namespace Amberlane.Engine;
+
+/// <summary>A control that swells under the pointer, sinks when pressed and pales while it is not interactable.</summary>
+public abstract class Pressable : Control, IPressHandler, IHoverHandler
+{
+    // In units along the longer side, so that a wide card moves no more than an icon does.
+    private const float Swell = 6;
+    private const float Sink = -14;
+    private const float MaxScaleChange = 0.07f;
+    private const float PressedAlpha = 0.88f;
+    private const float Easing = 0.35f;
+
+    public event Action? Pressed;
+
+    public event Action? Released;
+
+    public event Action<bool>? HoverChanged;
+
+    /// <summary>The node that shows the control's state; by default its own. Its scale and opacity stay free for tweens.</summary>
+    public Node? Face { get; set; }
+
+    /// <summary>Whether hovering and pressing show. They never do on a face as wide as the screen.</summary>
+    public bool Feedback { get; set; } = true;
+
+    /// <summary>The face's opacity while the control is not interactable.</summary>
+    public float DimAlpha { get; set; } = 0.5f;
+
+    public bool IsPressed { get; private set; }
+
+    public bool IsHovered { get; private set; }
+
+    private Node Shown => Face ?? Node;
+
+    public virtual void OnPress(PointerEvent pointer)
+    {
+        IsPressed = Answers;
+        if (IsPressed)
+        {
+            Pressed?.Invoke();
+        }
+    }
+
+    public void OnRelease(PointerEvent pointer, bool clicked)
+    {
+        if (!IsPressed)
+        {
+            return;
+        }
+
+        IsPressed = false;
+        Released?.Invoke();
+        if (clicked && Answers)
+        {
+            OnClick();
+        }
+    }
+
+    public void OnHover(bool hovered)
+    {
+        IsHovered = hovered;
+        HoverChanged?.Invoke(hovered);
+    }
+
+    protected virtual void OnClick()
+    {
+    }
+
+    protected override void OnEnabled() => Shown.Emphasis = WantedEmphasis();
+
+    protected override void OnLateFrame() => Shown.Emphasis = Shown.Emphasis.Towards(WantedEmphasis(), Easing);
+
+    protected override void OnDisabled()
+    {
+        // A press from before must not click the control when it is shown again.
+        IsPressed = false;
+        Shown.Emphasis = Emphasis.None;
+    }
+
+    private Emphasis WantedEmphasis()
+    {
+        if (!Interactable)
+        {
+            return new Emphasis(1, DimAlpha);
+        }
+
+        if (!IsHovered || !Feedback || Shown.Width >= Screen.Width || !Answers)
+        {
+            return Emphasis.None;
+        }
+
+        var change = (IsPressed ? Sink : Swell) / Math.Max(1, Math.Max(Shown.Width, Shown.Height));
+        return new Emphasis(1 + Math.Clamp(change, -MaxScaleChange, MaxScaleChange), IsPressed ? PressedAlpha : 1);
+    }
+}

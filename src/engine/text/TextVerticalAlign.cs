@@ -1,0 +1,9 @@
+namespace Amberlane.Engine;
+
+/// <summary>Where the block of lines sits in its label's height.</summary>
+public enum TextVerticalAlign
+{
+    Top,
+    Middle,
+    Bottom,
+}
