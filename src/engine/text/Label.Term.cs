@@ -4,8 +4,6 @@ namespace Amberlane.Engine;
 
 public partial class Label
 {
-    private const string FallbackLanguage = "English";
-
     private Terms? _followed;
 
     /// <summary>The term whose translation is the text, now and after any import or change of language. Empty for none.</summary>
@@ -33,7 +31,7 @@ public partial class Label
     {
         if (Term.Length > 0)
         {
-            Reshape(ref _text, Terms.Current.Translate(Term, FallbackLanguage) ?? "");
+            Reshape(ref _text, Terms.Current.Translate(Term) ?? "");
         }
     }
 }
