@@ -6,7 +6,7 @@ using System.Xml.Linq;
 
 namespace Amberlane.Bundler;
 
-/// <summary>Finds malformed text at build time, when its file and line can still be named.</summary>
+/// <summary>Finds a malformed source at build time, when its file and line can still be named.</summary>
 internal static class Checks
 {
     private static readonly JsonSerializerOptions Lenient = new()
@@ -33,6 +33,12 @@ internal static class Checks
         }
 
         return Encoding.UTF8.GetBytes(file.Text);
+    }
+
+    public static byte[] Recording(SourceFile file)
+    {
+        using var playable = new AudioClip(file.Label, file.Bytes);
+        return file.Bytes;
     }
 
     public static XElement Xml(SourceFile file)
