@@ -164,7 +164,8 @@ public sealed class Picture : IDisposable
 
         // The WebP decoder shrinks while it decodes, which spares the full-size copy.
         var direct = codec.EncodedFormat == SKEncodedImageFormat.Webp && width <= codec.Info.Width && height <= codec.Info.Height;
-        using var bitmap = new SKBitmap(direct ? Format(width, height, IsOpaque) : Format(Width, Height, IsOpaque));
+        var opaque = codec.Info.AlphaType == SKAlphaType.Opaque;
+        using var bitmap = new SKBitmap(direct ? Format(width, height, opaque) : Format(codec.Info.Width, codec.Info.Height, opaque));
         if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
         {
             return null;

@@ -70,7 +70,7 @@ public partial class Label : Graphic, IMeasurable
 
         (_shaped, _naturalWidth, _measured) = (null, null, null);
         DropLayout();
-        if (Node.Fit != Axes.None)
+        if (Node.Flexible != Axes.None)
         {
             Node.InvalidateLayout();
         }

@@ -1,0 +1,91 @@
+namespace Amberlane.Engine.Tests;
+
+public class RoutineTests
+{
+    private readonly List<string> _steps = [];
+
+    [Fact]
+    public void Each_kind_of_wait_resumes_in_its_frame()
+    {
+        using var scene = new TestScene();
+        var promise = new Promise();
+
+        Routine.Start(Steps());
+        Assert.Equal(["start 0"], _steps);
+        scene.Frames(40);
+        promise.Resolve();
+        scene.Frames(2);
+
+        Assert.Equal(["start 0", "frame 1", "seconds 31", "nested 32", "outer 32", "until 35", "promise 41", "end of frame 41"], _steps);
+
+        IEnumerator Steps()
+        {
+            Note("start");
+            yield return null;
+            Note("frame");
+            yield return Wait.Seconds(0.5f);
+            Note("seconds");
+            yield return After(null, "nested");
+            Note("outer");
+            yield return After(Wait.Until(() => Time.Frame == 35), "until");
+            yield return After(promise, "promise");
+            yield return After(Wait.EndOfFrame, "end of frame");
+        }
+    }
+
+    [Fact]
+    public void Timed_waits_follow_the_time_scale()
+    {
+        using var scene = new TestScene();
+        Time.Scale = 2;
+
+        Routine.Start(After(Wait.Seconds(1), "scaled"));
+        Routine.Start(After(Wait.UnscaledSeconds(1), "unscaled"));
+        scene.Seconds(1);
+
+        Assert.Equal(["scaled 30", "unscaled 60"], _steps);
+    }
+
+    [Fact]
+    public void A_stop_ends_the_nested_routine_and_a_failure_only_its_own()
+    {
+        using var scene = new TestScene();
+        scene.ExpectError("broken");
+
+        Routine.Start(After(After(null, "inner"), "outer")).Stop();
+        Routine.Start(After(Failing(), "after the failure"));
+        Routine.Start(After(null, "bystander"));
+        scene.Frames(3);
+
+        Assert.Equal(["bystander 1"], _steps);
+        Assert.Equal(1, scene.Logged("broken"));
+
+        static IEnumerator Failing()
+        {
+            yield return null;
+            throw new InvalidOperationException("broken");
+        }
+    }
+
+    [Fact]
+    public void A_components_routine_ends_when_its_node_is_switched_off()
+    {
+        using var scene = new TestScene();
+        var host = new Node("host", scene.Root).Add<Group>();
+
+        host.StartRoutine(After(Wait.Seconds(0.1f), "late"));
+        host.Node.Active = false;
+        host.Node.Active = true;
+        scene.Seconds(1);
+
+        Assert.Empty(_steps);
+    }
+
+    private IEnumerator After(object? wait, string step)
+    {
+        yield return wait;
+        Note(step);
+    }
+
+    private void Note(string step) => _steps.Add($"{step} {Time.Frame}");
+}
