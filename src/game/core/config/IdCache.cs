@@ -1,0 +1,40 @@
+namespace Amberlane.Game;
+
+/// <summary>The records of one configuration list by id, whatever the letter case.</summary>
+/// <param name="kind">What the log calls such a record.</param>
+internal sealed class IdCache<T>(string kind)
+    where T : class
+{
+    private readonly Dictionary<string, T> _records = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>A record without an id, or with one that is taken, is reported and left out.</summary>
+    public void Fill(IEnumerable<T>? records, Func<T, string?> idOf)
+    {
+        _records.Clear();
+        foreach (var record in records ?? [])
+        {
+            if (idOf(record) is not { } id)
+            {
+                GameLogger.LogError($"{kind}Id of {record} is null");
+            }
+            else if (!_records.TryAdd(id, record))
+            {
+                GameLogger.LogError($"Duplicate {kind} id {id}; the first one is used");
+            }
+        }
+    }
+
+    public T? Peek(string? id) => id == null ? null : _records.GetValueOrDefault(id);
+
+    /// <summary>Like <see cref="Peek"/>, but a miss is logged.</summary>
+    public T? Find(string? id)
+    {
+        var record = Peek(id);
+        if (record == null)
+        {
+            GameLogger.LogError($"Couldn't find {kind} with id {id}");
+        }
+
+        return record;
+    }
+}

@@ -1,0 +1,4 @@
+namespace Amberlane.Game;
+
+/// <summary>An outfit.</summary>
+public sealed class ClothData : BaseData;
