@@ -13,7 +13,7 @@ public static class TimeUtils
     /// <summary>At most <paramref name="detalization"/> of hours, minutes and seconds, as in "1h 5m".</summary>
     public static string GetTimeCaption(long seconds, int detalization)
     {
-        var units = LocalizationUtils.CurrentLanguageCode == "ru" ? "чмс" : "hms";
+        var units = Terms.Current.LanguageCode == "ru" ? "чмс" : "hms";
         (bool Shown, long Value)[] parts =
         [
             (seconds >= 3600, seconds / 3600),

@@ -1,0 +1,31 @@
+namespace Amberlane.Game;
+
+/// <summary>Looks terms up in the player's language.</summary>
+public static class LocalizationUtils
+{
+    public const string languageKey = "ui/menu/panel_settings/language_name";
+    public const string currencyKeysKey = "ui/currency/keys";
+    public const string currencyDiamondsKey = "ui/currency/diamonds";
+
+    /// <summary>Null when neither the current nor the fallback language has a text for the term.</summary>
+    public static string? GetTranslation(string? term, string fallbackLanguage = Languages.English) =>
+        Terms.Current.Translate(term, fallbackLanguage);
+
+    /// <summary>Whether the term has a text in that very language; an empty language means the current one.</summary>
+    public static bool IsLanguageAvailableFor(string? term, string? language = null) =>
+        Terms.Current.Find(term, string.IsNullOrEmpty(language) ? Terms.Current.Language : language) != null;
+
+    public static string? GetCurrencyLocalization(Enums.BankItemType currency) => currency switch
+    {
+        Enums.BankItemType.Crystal => GetTranslation(currencyDiamondsKey),
+        Enums.BankItemType.Key => GetTranslation(currencyKeysKey),
+        _ => "UNKNOWN",
+    };
+
+    /// <summary>The languages offered to the player: those of the menus that have a name for themselves.</summary>
+    public static List<string> GetEnabledLanguages()
+    {
+        var menus = Terms.Current.Sources[Terms.MenuSource];
+        return [.. menus.Languages.Where(language => menus.Find(languageKey, language)?.Trim('\r') is { Length: > 0 })];
+    }
+}

@@ -1,0 +1,11 @@
+namespace Amberlane.Game;
+
+public sealed partial class NetworkManager
+{
+    /// <summary>An answer that carries something.</summary>
+    public class BaseResponse<TPayload> : BaseResponse
+        where TPayload : class
+    {
+        public TPayload? payload;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Amberlane.Game;
+
+public sealed partial class PluginsManager : BaseManager
+{
+    public Dictionary<string, string> PendingTransactions { get; } = [];
+}

@@ -1,0 +1,3 @@
+namespace Amberlane.Sdk;
+
+public sealed partial class OrbikBankProduct;
