@@ -7,6 +7,7 @@ internal sealed record Converter(string Revision, bool IsSlow, Func<IReadOnlyLis
     public static readonly Converter Text = new("text 1", false, files => (Checks.Text(files[0]), null));
     public static readonly Converter Table = new("table 1", false, files => (TableJoiner.Join(files), null));
     public static readonly Converter Sprite = new("sprite 1", true, files => SpriteEncoder.Encode(files[0]));
-    public static readonly Converter Score = new("score 1", true, files => (Wav.Encode(Synth.Render(ScoreParser.Parse(files[0]))), null));
+    public static readonly Converter Score =
+        new("score 1", true, files => (Wav.Encode(Synth.Render(ScoreParser.Parse(files[0]))), null));
     public static readonly Converter Recording = new("recording 1", false, files => (Checks.Recording(files[0]), null));
 }

@@ -7,7 +7,7 @@ internal sealed class BundlePlan(string name, Problems problems)
     public static readonly string[] Sounds = [".score", ".wav", ".ogg"];
 
     // Raise this when the layout of a bundle file changes.
-    private const string Format = "bundle 1";
+    private const string Format = "bundle 2";
 
     private readonly List<string> _atlases = [];
     private readonly List<PlannedAsset> _assets = [];
@@ -19,7 +19,7 @@ internal sealed class BundlePlan(string name, Problems problems)
     public IReadOnlyList<PlannedAsset> Assets => _assets;
 
     public BundleHash Hash => BundleHash.Parse(PlannedAsset.HashOf(
-        [Format, name, .. _atlases, .. _assets.Select(asset => $"{asset.Kind} {asset.Atlas} {asset.Name} {asset.Label} {asset.Key}")]));
+        [Format, name, .. _atlases, .. _assets.Select(asset => $"{asset.Slot} {asset.Label} {asset.Key}")]));
 
     /// <summary>The pictures among the files as an atlas, and the templates among them.</summary>
     public BundlePlan Views(string atlas, IEnumerable<SourceFile> files) => Atlas(atlas, files).Templates(files);
@@ -49,7 +49,7 @@ internal sealed class BundlePlan(string name, Problems problems)
     {
         foreach (var asset in assets)
         {
-            if (_assets.Find(other => (other.Kind, other.Atlas, other.Name) == (asset.Kind, asset.Atlas, asset.Name)) is not { } twin)
+            if (_assets.Find(other => other.Slot == asset.Slot) is not { } twin)
             {
                 _assets.Add(asset);
             }

@@ -8,6 +8,9 @@ internal sealed record PlannedAsset(AssetKind Kind, string Name, IReadOnlyList<S
 {
     public string? Atlas { get; init; }
 
+    /// <summary>What no two assets of a bundle may share.</summary>
+    public string Slot => $"{Kind} {Atlas} {Name}";
+
     public string Label => string.Join(", ", Sources.Select(source => source.Label));
 
     /// <summary>The same for any two assets that convert to the same bytes.</summary>

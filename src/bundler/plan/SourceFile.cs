@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Amberlane.Bundler;
 
-/// <summary>A file of content, read once. <paramref name="Path"/> lies below the content folder and has forward slashes.</summary>
+/// <summary>A file of content, read once. <paramref name="Path"/> is from the content folder, with forward slashes.</summary>
 internal sealed record SourceFile(string Path, byte[] Bytes)
 {
     public string Name => System.IO.Path.GetFileNameWithoutExtension(Path);

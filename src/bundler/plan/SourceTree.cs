@@ -14,7 +14,8 @@ internal sealed class SourceTree(string root)
 
     /// <summary>The files in the folder and below it, of the given extensions if there are any.</summary>
     public IEnumerable<SourceFile> Under(string folder, params string[] extensions) => _files.Where(file =>
-        file.Path.StartsWith(folder + "/", StringComparison.Ordinal) && (extensions is [] || extensions.Contains(file.Extension)));
+        file.Path.StartsWith(folder + "/", StringComparison.Ordinal)
+        && (extensions is [] || extensions.Contains(file.Extension)));
 
     /// <summary>The names of the folder's sub-folders that hold any file.</summary>
     public IEnumerable<string> Folders(string folder) => Under(folder)

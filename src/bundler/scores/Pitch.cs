@@ -8,7 +8,8 @@ internal static partial class Pitch
     public const int Octave = 12;
 
     /// <summary>The semitones from C up to a name such as "F#" or "Bb".</summary>
-    public static int OfLetter(string name) => "C D EF G A B".IndexOf(name[0]) + (name[1..] switch { "#" => 1, "b" => -1, _ => 0 });
+    public static int OfLetter(string name) =>
+        "C D EF G A B".IndexOf(name[0]) + (name[1..] switch { "#" => 1, "b" => -1, _ => 0 });
 
     /// <summary>Middle C is "C4".</summary>
     public static int Parse(string note) => NoteName().Match(note) is { Success: true } match

@@ -140,8 +140,9 @@ internal sealed class ScoreParser
                 foreach (var stroke in voice.Strokes.TakeWhile(stroke => from + stroke.Beat < beats - Tolerance))
                 {
                     var beat = from + stroke.Beat;
-                    notes.AddRange(stroke.Tones.Select(tone => new Score.Note(
-                        voice.Instrument, PitchOf(tone, stroke, beat), beat * beatSeconds, stroke.Beats * beatSeconds, stroke.Gain)));
+                    var (start, seconds) = (beat * beatSeconds, stroke.Beats * beatSeconds);
+                    notes.AddRange(stroke.Tones.Select(tone =>
+                        new Score.Note(voice.Instrument, PitchOf(tone, stroke, beat), start, seconds, stroke.Gain)));
                 }
             }
         }

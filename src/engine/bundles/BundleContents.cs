@@ -41,7 +41,8 @@ internal sealed class BundleContents(BundleFile file) : IAssetSource, IDisposabl
     {
         var (width, height, x, y, pictureWidth, pictureHeight, opaque, border) = asset.Frame!;
         var picture = new Picture(asset.Bytes, pictureWidth, pictureHeight, opaque, asset.Source);
-        return new Sprite(asset.Name, picture, new Vector2(width, height), SKRect.Create(x, y, pictureWidth, pictureHeight), border);
+        var trim = SKRect.Create(x, y, pictureWidth, pictureHeight);
+        return new Sprite(asset.Name, picture, new Vector2(width, height), trim, border);
     }
 
     private IEnumerable<BundleAsset> AssetsOf<T>()

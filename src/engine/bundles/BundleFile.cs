@@ -42,7 +42,8 @@ public sealed record BundleFile(string Name, IReadOnlyList<string> Atlases, IRea
                 throw new InvalidDataException("It unpacks to too much.");
             }
 
-            var index = JsonSerializer.Deserialize<Index>(Unpack(zip, IndexEntry), Json) ?? throw new JsonException("No index.");
+            var index = JsonSerializer.Deserialize<Index>(Unpack(zip, IndexEntry, zip.Comment), Json)
+                ?? throw new InvalidDataException("The index is empty.");
             return new BundleFile(index.Name, index.Atlases, [.. index.Entries.Select(entry => Unpack(zip, entry))]);
         }
         catch (Exception error) when (error is InvalidDataException or IOException or JsonException or NotSupportedException)
@@ -56,9 +57,11 @@ public sealed record BundleFile(string Name, IReadOnlyList<string> Atlases, IRea
         using var stream = new MemoryStream();
         using (var zip = new ZipArchive(stream, ZipArchiveMode.Create))
         {
-            var index = new Index(Name, Atlases, [.. Assets.Select(asset => new Entry(PathOf(asset), Digest(asset.Bytes), asset))]);
-            Pack(zip, IndexEntry, JsonSerializer.SerializeToUtf8Bytes(index, Json), compress: true);
-            foreach (var (path, _, asset) in index.Entries)
+            var entries = Assets.Select(asset => new Entry(PathOf(asset), Digest(asset.Bytes), asset)).ToList();
+            var index = JsonSerializer.SerializeToUtf8Bytes(new Index(Name, Atlases, entries), Json);
+            zip.Comment = Digest(index);
+            Pack(zip, IndexEntry, index, compress: true);
+            foreach (var (path, _, asset) in entries)
             {
                 Pack(zip, path, asset.Bytes, compress: asset.Kind is AssetKind.Text or AssetKind.Template);
             }
@@ -85,21 +88,18 @@ public sealed record BundleFile(string Name, IReadOnlyList<string> Atlases, IRea
         stream.Write(bytes);
     }
 
-    private static BundleAsset Unpack(ZipArchive zip, Entry entry)
-    {
-        var asset = entry.Asset with { Bytes = Unpack(zip, entry.Path) };
-        return Digest(asset.Bytes) == entry.Digest && (asset.Kind != AssetKind.Sprite || asset.Frame != null)
-            ? asset
-            : throw new InvalidDataException($"The entry \"{entry.Path}\" is damaged.");
-    }
+    private static BundleAsset Unpack(ZipArchive zip, Entry entry) => entry.Asset is { Kind: AssetKind.Sprite, Frame: null }
+        ? throw new InvalidDataException($"The sprite \"{entry.Path}\" has no size.")
+        : entry.Asset with { Bytes = Unpack(zip, entry.Path, entry.Digest) };
 
-    private static byte[] Unpack(ZipArchive zip, string path)
+    // The zip reader does not look at checksums, so the index has a digest of each entry and the comment one of the index.
+    private static byte[] Unpack(ZipArchive zip, string path, string digest)
     {
         var entry = zip.GetEntry(path) ?? throw new InvalidDataException($"The entry \"{path}\" is missing.");
         var bytes = new byte[entry.Length];
         using var stream = entry.Open();
         stream.ReadExactly(bytes);
-        return bytes;
+        return Digest(bytes) == digest ? bytes : throw new InvalidDataException($"The entry \"{path}\" is damaged.");
     }
 
     private sealed record Index(string Name, IReadOnlyList<string> Atlases, IReadOnlyList<Entry> Entries);

@@ -11,7 +11,8 @@ public readonly record struct BundleHash(UInt128 Value)
 
     /// <summary>Reads 32 hexadecimal digits; anything else gives no version.</summary>
     public static BundleHash Parse(string? text) =>
-        text?.Length == Digits && UInt128.TryParse(text, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var value)
+        text?.Length == Digits
+        && UInt128.TryParse(text, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var value)
             ? new BundleHash(value)
             : default;
 

@@ -10,8 +10,9 @@ public static class Bundles
     public static Bundle App => Runtime.Current.Own<AppBundle>().Bundle;
 
     /// <summary>That version of a bundle from the packaged folder; null when it is not there or unreadable.</summary>
-    public static Promise<Bundle?> LoadPackaged(string name, BundleHash hash) =>
-        BundleFile.IsPlainName(name) ? LoadIfSound(PackagedPath(BundleManifest.FileName(name, hash))) : Promise.Resolved<Bundle?>(null);
+    public static Promise<Bundle?> LoadPackaged(string name, BundleHash hash) => BundleFile.IsPlainName(name)
+        ? LoadIfSound(PackagedPath(BundleManifest.FileName(name, hash)))
+        : Promise.Resolved<Bundle?>(null);
 
     /// <summary>Null for a missing file, and with a warning for a damaged one: the caller has another place to look.</summary>
     internal static Promise<Bundle?> LoadIfSound(string path) =>

@@ -26,7 +26,8 @@ internal sealed class HttpAttempt(HttpCall call, HttpMessageHandler handler, Act
             using var response = await FollowRedirects(limit.Token);
             return response.IsSuccessStatusCode
                 ? new HttpAnswer(await Read(response.Content, limit))
-                : throw new HttpRequestException($"HTTP {(int)response.StatusCode} {response.ReasonPhrase}", null, response.StatusCode);
+                : throw new HttpRequestException(
+                    $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}", null, response.StatusCode);
         }
         catch (OperationCanceledException)
         {

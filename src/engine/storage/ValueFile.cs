@@ -103,7 +103,9 @@ internal abstract class ValueFile : IFrameWork, IDisposable
     {
         try
         {
-            return File.Exists(_path) ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(_path)) ?? [] : [];
+            return File.Exists(_path)
+                ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(_path)) ?? []
+                : [];
         }
         catch (JsonException)
         {

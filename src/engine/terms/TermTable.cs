@@ -22,7 +22,9 @@ public sealed record TermTable(IReadOnlyList<string> Languages, IReadOnlyList<Te
     public static TermTable Parse(string csv, string file)
     {
         var records = Read(csv.TrimStart('\uFEFF'), file);
-        if (records is not [(_, [KeyHeading, _, ..] header), ..] || header.Contains("") || header.Distinct().Count() < header.Length)
+        if (records is not [(_, [KeyHeading, _, ..] header), ..]
+            || header.Contains("")
+            || header.Distinct().Count() < header.Length)
         {
             throw new ContentException(file, $"the first line must be \"{KeyHeading}\" followed by the languages, each once.");
         }
@@ -68,7 +70,8 @@ public sealed record TermTable(IReadOnlyList<string> Languages, IReadOnlyList<Te
         {
             while (reader.Read())
             {
-                records.Add(((int)reader.LineNumber, [.. Enumerable.Range(0, reader.FieldCount).Select(i => reader.GetString(i))]));
+                var fields = Enumerable.Range(0, reader.FieldCount).Select(i => reader.GetString(i));
+                records.Add(((int)reader.LineNumber, [.. fields]));
             }
         }
         catch (CsvFormatException error)

@@ -79,7 +79,7 @@ public sealed partial class Terms
         return true;
     }
 
-    /// <summary>Adds, once, a provider that gives the value of a "{[name]}" in a text, or null to leave it to the others.</summary>
+    /// <summary>Adds, once, a provider that gives the value of a "{[name]}", or null to leave it to the others.</summary>
     public void AddParameters(Func<string, string?> provider)
     {
         if (!_parameterProviders.Contains(provider))
