@@ -48,7 +48,8 @@ public sealed class ContentBuildTests : IDisposable
     {
         _shop.Write("app/door.svg", Workshop.Svg(root: root));
         _shop.Build();
-        using var game = new Runtime(new() { DataFolder = _shop.Output, PackagedFolder = Path.Combine(_shop.Output, "packaged") });
+        var packaged = Path.Combine(_shop.Output, "packaged");
+        using var game = new Runtime(new RuntimeOptions { DataFolder = _shop.Output, PackagedFolder = packaged });
 
         var sprite = Bundles.App.Load<Sprite>("door")!;
 

@@ -18,7 +18,8 @@ internal sealed class Workshop : IDisposable
         .ToDictionary();
 
     public static string Svg(string colour = "teal", string root = "") =>
-        $"""<svg xmlns="http://www.w3.org/2000/svg" width="64" height="48" {root}><path d="M20 10h10v20H20z" fill="{colour}"/></svg>""";
+        $"<svg xmlns='http://www.w3.org/2000/svg' width='64' height='48' {root}>"
+        + $"<path d='M20 10h10v20H20z' fill='{colour}'/></svg>";
 
     public void Write(string path, string text) => AtomicFile.Write(Path.Combine(Sources, path), text);
 

@@ -92,7 +92,7 @@ public sealed record BundleFile(string Name, IReadOnlyList<string> Atlases, IRea
         ? throw new InvalidDataException($"The sprite \"{entry.Path}\" has no size.")
         : entry.Asset with { Bytes = Unpack(zip, entry.Path, entry.Digest) };
 
-    // The zip reader does not look at checksums, so the index has a digest of each entry and the comment one of the index.
+    // The index has a digest of each entry, and the zip's comment has one of the index.
     private static byte[] Unpack(ZipArchive zip, string path, string digest)
     {
         var entry = zip.GetEntry(path) ?? throw new InvalidDataException($"The entry \"{path}\" is missing.");

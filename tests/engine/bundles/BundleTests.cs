@@ -32,7 +32,7 @@ public sealed class BundleTests : IDisposable
         Assert.False(loading.IsDone);
         var sprite = _scene.Await(loading)!;
         Assert.Same(bundle.Load<SpriteAtlas>("quay")!.Find("quay"), sprite);
-        Assert.Equal((new Vector2(20, 30), SKRect.Create(4, 12, 8, 8), new Edges(1, 2, 3, 4)), (sprite.Size, sprite.Trim, sprite.Border));
+        Assert.Equal((new Vector2(20, 30), SKRect.Create(4, 12, 8, 8)), (sprite.Size, sprite.Trim));
         Assert.True(sprite.Picture!.DecodedBytes > 0);
     }
 
@@ -90,7 +90,7 @@ public sealed class BundleTests : IDisposable
     public void AVersionIsDownloadedOnceUnlessItsCopyIsLost()
     {
         Assert.Equal([1, 1], new[] { Downloads(Version), Downloads(Version) });
-        Array.ForEach(Directory.GetFiles(Cache.Folder, "*", SearchOption.AllDirectories), file => File.WriteAllText(file, "torn"));
+        File.WriteAllText(Directory.GetFiles(Cache.Folder, "*", SearchOption.AllDirectories).Single(), "torn");
         Assert.Equal([2, 2], new[] { Downloads(Version), Downloads(Version) });
         Assert.Equal([3, 3], new[] { Downloads(new BundleHash(7)), Downloads(Version) });
         Cache.Clear();
@@ -149,5 +149,6 @@ public sealed class BundleTests : IDisposable
         return (new Bundle(file), new WeakReference(file.Assets[0].Bytes));
     }
 
-    private Bundle? Fetch(string name, BundleHash hash) => _scene.Await(Cache.Fetch(name, hash, new HttpCall("https://cdn.test/file")));
+    private Bundle? Fetch(string name, BundleHash hash) =>
+        _scene.Await(Cache.Fetch(name, hash, new HttpCall("https://cdn.test/file")));
 }

@@ -21,7 +21,9 @@ internal sealed class FakeNetwork : HttpMessageHandler
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token)
     {
-        var body = request.Content is { } content ? $" {content.Headers.ContentType} {await content.ReadAsStringAsync(token)}" : "";
+        var body = request.Content is { } content
+            ? $" {content.Headers.ContentType} {await content.ReadAsStringAsync(token)}"
+            : "";
         Requests.Enqueue($"{request.Method} {request.RequestUri}{body}");
         return Answer(request.RequestUri!) ?? await new TaskCompletionSource<HttpResponseMessage>().Task.WaitAsync(token);
     }

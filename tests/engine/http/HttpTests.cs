@@ -48,12 +48,16 @@ public sealed class HttpTests : IDisposable
     public void ASilentServerAndAHeldAttemptBothTimeOut()
     {
         _network.Answer = _ => null;
-        Assert.Throws<TimeoutException>(() => Send(new HttpCall(Url) { TimeoutSeconds = 0.05f }));
+        AssertTimesOut(0.05f);
 
         _network.Answer = _ => FakeNetwork.Ok("late"u8);
         Http.Current.Hold = _ => Wait.Seconds(9);
-        Assert.Throws<TimeoutException>(() => Send(new HttpCall(Url) { TimeoutSeconds = 8 }));
+        AssertTimesOut(8);
         Assert.Equal("late", Send(new HttpCall(Url) { TimeoutSeconds = 10 }).Text);
+
+        void AssertTimesOut(float seconds) => Assert.Equal(
+            "Request timeout",
+            Assert.Throws<TimeoutException>(() => Send(new HttpCall(Url) { TimeoutSeconds = seconds })).Message);
     }
 
     [Theory]

@@ -20,7 +20,8 @@ public sealed class StorageTests : IDisposable
 
         using var next = new TestScene(_data.Path);
 
-        Assert.Equal((-3, 0.1f, "Марен\n"), (Preferences.GetInt("count"), Preferences.GetFloat("volume"), Preferences.GetText("name")));
+        Assert.Equal((-3, 0.1f), (Preferences.GetInt("count"), Preferences.GetFloat("volume")));
+        Assert.Equal("Марен\n", Preferences.GetText("name"));
         Assert.False(Preferences.Has("gone"));
         Assert.Equal(7, Preferences.GetInt("name", 7));
     }
