@@ -12,10 +12,11 @@ internal sealed record Markup(XElement Element, Scope Scope)
     public IEnumerable<Markup> Children => Element.Elements().Select(child => new Markup(child, Scope)).Where(child => child.IsWanted);
 
     /// <summary>The attributes with their parameters filled in; one that comes out empty that way is left out.</summary>
-    public List<Setting> Settings() =>
+    /// <param name="isRecord">A record never goes into a piece's slot, so its "slot" is a member like any other.</param>
+    public List<Setting> Settings(bool isRecord = false) =>
     [
         .. Element.Attributes()
-            .Where(attribute => attribute.Name.LocalName is not ("if" or "unless" or "slot"))
+            .Where(attribute => attribute.Name.LocalName is not ("if" or "unless") && (isRecord || attribute.Name != "slot"))
             .Select(Scope.Read)
             .OfType<Setting>(),
     ];

@@ -15,7 +15,7 @@ internal sealed class ObjectPlan(Type type, List<Setting> settings, Location whe
     {
         var (member, recordType) = FindRecordMember(markup.Name)
             ?? throw markup.Where.Error($"<{markup.Name}> is no component, and {type.Name} has no place for it");
-        var record = new ObjectPlan(recordType, markup.Settings(), markup.Where);
+        var record = new ObjectPlan(recordType, markup.Settings(isRecord: true), markup.Where);
         foreach (var child in markup.Children)
         {
             record.AddRecord(child);
