@@ -1,3 +1,5 @@
+using System.Net.Sockets;
+
 namespace Amberlane.Server;
 
 /// <summary>What a <see cref="GameServer"/> is started with.</summary>
@@ -11,6 +13,9 @@ public sealed record ServerOptions
 
     /// <summary>0 picks a free port.</summary>
     public int Port { get; init; }
+
+    /// <summary>A loopback socket that is already open, to serve in place of <see cref="Port"/>.</summary>
+    public Socket? Listener { get; init; }
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 

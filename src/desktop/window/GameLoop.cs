@@ -1,0 +1,74 @@
+using static SDL.SDL3;
+
+namespace Amberlane.Desktop;
+
+/// <summary>Steps the game sixty times a second, draws what changed, and sleeps in between.</summary>
+internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window) : IDisposable
+{
+    private const int StepsPerSecond = 60;
+
+    private static readonly TimeSpan PausedNap = TimeSpan.FromMilliseconds(200);
+
+    private readonly Renderer _renderer = new(runtime.Scene);
+    private readonly WindowEvents _events = new(runtime, window);
+    private readonly StepClock _clock = new(TimeProvider.System);
+    private int _stepsSincePicture;
+
+    /// <summary>Runs until the window is closed, the game asks to quit or <paramref name="mustStop"/> holds.</summary>
+    public void RunUntil(Func<bool> mustStop)
+    {
+        while (!runtime.QuitRequested && !mustStop())
+        {
+            _events.Pump();
+            if (runtime.IsPaused)
+            {
+                WindowEvents.Await(PausedNap);
+            }
+            else
+            {
+                Advance();
+                Sleep();
+            }
+        }
+
+        Quit();
+    }
+
+    /// <summary>Takes the steps that are due and shows their outcome.</summary>
+    public void Advance()
+    {
+        _stepsSincePicture += TakeSteps();
+        if (_stepsSincePicture * Screen.TargetFrameRate >= StepsPerSecond || Screen.TargetFrameRate <= 0)
+        {
+            _stepsSincePicture = 0;
+            window.Draw(_renderer);
+        }
+    }
+
+    public void Dispose() => _renderer.Dispose();
+
+    private int TakeSteps()
+    {
+        var steps = _clock.TakeDueSteps();
+        for (var i = 0; i < steps; i++)
+        {
+            runtime.Step();
+        }
+
+        return steps;
+    }
+
+    /// <summary>The window goes at once; the game may need a moment longer to send what it has not sent yet.</summary>
+    private void Quit()
+    {
+        SDL_HideWindow(window.Handle);
+        runtime.Quit();
+        while (runtime.IsQuitHeld)
+        {
+            Sleep();
+            TakeSteps();
+        }
+    }
+
+    private void Sleep() => SDL_DelayNS((ulong)Math.Max(0, _clock.UntilNextStep.TotalNanoseconds));
+}
