@@ -10,7 +10,8 @@ internal static class PlayCommand
         var settings = Settings.Load(Path.Combine(AppContext.BaseDirectory, Settings.FileName), Environment.GetEnvironmentVariables());
         using var signals = new StopSignals();
         using var folderLock = new FolderLock(options.DataFolder);
-        using var server = settings.NeedsLocalServer(options) ? new LocalServer(options.DataFolder, Folders.Content) : null;
+        var chosenServer = settings.ChosenServer(options);
+        using var server = chosenServer == null ? new LocalServer(options.DataFolder, Folders.Content) : null;
         using var display = new Display();
         using var window = GameWindow.Open(options.Size ?? display.FirstWindowSize, settings.Drawing);
 
@@ -21,7 +22,7 @@ internal static class PlayCommand
         {
             Terms.Current.DeviceLanguage = display.Language;
             using var loop = new GameLoop(runtime, window);
-            GameApp.Launch(runtime, settings.ForGame(options, server?.Address));
+            GameApp.Launch(runtime, settings.ForGame(chosenServer ?? server!.Address, options.Link));
             loop.Advance();
 
             // Finding a sound device can take a while, so the first picture comes before it.

@@ -11,6 +11,8 @@ namespace Amberlane.Server;
 public sealed class GameServer : IDisposable
 {
     public const string AppId = "amberlane";
+    public const string CdnPath = Delivery.Prefix + "/";
+    public const string TimeServicePath = Routes.TimeServicePath;
 
     private readonly World _world;
     private readonly WebApplication _web;
@@ -27,9 +29,9 @@ public sealed class GameServer : IDisposable
     /// <summary>The base of every request path, without a trailing slash.</summary>
     public string Address { get; }
 
-    public string CdnAddress => Address + Delivery.Prefix + "/";
+    public string CdnAddress => Address + CdnPath;
 
-    public string TimeServiceAddress => Address + Routes.TimeServicePath;
+    public string TimeServiceAddress => Address + TimeServicePath;
 
     /// <summary>What the game is told at its start; a change reaches the next game that starts.</summary>
     public ServerSettings Settings => _world.Catalogue.Settings;
