@@ -1,0 +1,55 @@
+using Amberlane.Server;
+
+namespace Amberlane.Desktop.Tests;
+
+public sealed class DataFolderTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    [Fact]
+    public void ASecondCopyIsRefusedWithoutTouchingTheFolderUntilTheFirstHasEnded()
+    {
+        using (new FolderLock(_folder["new"]))
+        {
+            var before = Listing();
+            Assert.Contains("already running", Assert.Throws<StartupException>(() => new FolderLock(_folder["new"])).Message);
+            Assert.Equal(before, Listing());
+        }
+
+        new FolderLock(_folder["new"]).Dispose();
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeMadeIsNotMistakenForASecondCopy()
+    {
+        File.WriteAllText(_folder["file"], "");
+
+        Assert.Contains("cannot be used", Assert.Throws<StartupException>(() => new FolderLock(_folder["file"])).Message);
+    }
+
+    [Fact]
+    public async Task TheLocalServerAnswersARequestSentBeforeItHasStartedAndKeepsOthersOut()
+    {
+        using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using var server = new LocalServer(_folder.Path, Repository.BuiltContent);
+
+        var time = await client.GetStringAsync(new Uri(server.Address, GameServer.TimeServicePath));
+
+        Assert.Matches(@"^\d{10}", time);
+        Assert.Throws<StartupException>(() => new LocalServer(_folder.Path, Repository.BuiltContent));
+    }
+
+    [Fact]
+    public void ALocalServerThatCannotStartSaysSo()
+    {
+        var server = new LocalServer(_folder.Path, _folder["no content"]);
+        server.Dispose();
+
+        Assert.Throws<ServerStartException>(server.ThrowIfFailed);
+    }
+
+    public void Dispose() => _folder.Dispose();
+
+    private (string, DateTime)[] Listing() =>
+        [.. new DirectoryInfo(_folder["new"]).GetFileSystemInfos().Select(entry => (entry.Name, entry.LastWriteTimeUtc))];
+}
