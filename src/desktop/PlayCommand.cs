@@ -10,9 +10,9 @@ internal static class PlayCommand
         var settings = Settings.Load(Path.Combine(AppContext.BaseDirectory, Settings.FileName), Environment.GetEnvironmentVariables());
         using var signals = new StopSignals();
         using var folderLock = new FolderLock(options.DataFolder);
+        using var display = new Display();
         var chosenServer = settings.ChosenServer(options);
         using var server = chosenServer == null ? new LocalServer(options.DataFolder, Folders.Content) : null;
-        using var display = new Display();
         using var window = GameWindow.Open(options.Size ?? display.FirstWindowSize, settings.Drawing);
 
         using var runtime = new Runtime(new RuntimeOptions { DataFolder = options.DataFolder, PackagedFolder = Folders.Packaged });

@@ -19,6 +19,12 @@ internal sealed unsafe class SoundDevice : IDisposable
         _runtime = runtime;
         _mixer = new GCHandle<AudioMixer>(runtime.Own<AudioMixer>());
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = AudioMixer.Channels, freq = AudioMixer.SampleRate };
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+        {
+            // Without a card ALSA has nothing to offer, and says so at length on the terminal.
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
+        }
+
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             _stream = SDL_OpenAudioDeviceStream(

@@ -26,4 +26,7 @@ public sealed partial record BuildSettings
 
     /// <summary>The initialisation vector of the local record files: eight bytes of UTF-8.</summary>
     public string RecordVector { get; init; } = "";
+
+    /// <summary>The link that the game was opened with; empty when there is none.</summary>
+    public string LaunchLink { get; init; } = "";
 }
