@@ -17,7 +17,12 @@ public partial class Label
 
     public int LineCount => Placed.Lines.Count;
 
-    protected internal override SKRect Extent => VisibleCharacters > 0 && _text.Length > 0 ? Placed.Ink : SKRect.Empty;
+    /// <summary>Slides the text sideways, for a field that holds more than it can show.</summary>
+    internal float Shift { get; set => Set(ref field, value); }
+
+    protected internal override SKRect Extent => VisibleCharacters > 0 && _text.Length > 0
+        ? SKRect.Create(Placed.Ink.Location + new SKPoint(Shift, 0), Placed.Ink.Size)
+        : SKRect.Empty;
 
     private ShapedText Shaped => _shaped ??= new ShapedText(_text, new TextStyle(Font, FontSize), Literal, Uppercase, Spacing, Leading);
 
@@ -56,12 +61,14 @@ public partial class Label
         return _measured.Value.Height;
     }
 
-    /// <summary>How far the characters before <paramref name="index"/> reach along a single line.</summary>
-    internal float Reach(int index) => Shaped.Glyphs.TakeWhile(glyph => glyph.Index < index).Sum(glyph => Shaped.Advance(glyph));
+    /// <summary>How far from the node's left edge a character of a single, unshifted line begins.</summary>
+    internal float PlaceOf(int index) => (LineCount > 0 ? Placed.Lines[0].Left : Node.Width * (int)Align / 2)
+        + (Placed.Scale * Shaped.Glyphs.TakeWhile(glyph => glyph.Index < index).Sum(glyph => Shaped.Advance(glyph)));
 
     protected internal override void Draw(in DrawContext context)
     {
         var paint = context.Paint;
+        context.Canvas.Translate(Shift, 0);
         foreach (var run in Placed.Runs)
         {
             if (Gradient.Length > 1 && run.Style.Color == null)

@@ -1,0 +1,127 @@
+namespace Amberlane.Engine.Tests;
+
+public sealed class PointerTests : IDisposable
+{
+    private static readonly Vector2 Centre = Screen.Centre;
+
+    private readonly TestScene _scene = new();
+    private readonly List<string> _clicks = [];
+
+    public void Dispose() => _scene.Dispose();
+
+    [Theory]
+    [InlineData("<Button name='front'/>", "front")]
+    [InlineData("<Panel/>", "back")]
+    [InlineData("<Panel blocksInput='true'/>", "")]
+    [InlineData("<TapArea/>", "")]
+    [InlineData("<TapArea enabled='false'/>", "back")]
+    [InlineData("<Button name='front' interactable='false'/>", "")]
+    [InlineData("<Button name='front' enabled='false'/>", "")]
+    [InlineData("<Button name='front' active='false'/>", "back")]
+    [InlineData("<Button name='front' scale='0'/>", "back")]
+    [InlineData("<Button name='front' size='600 20' y='200' angle='90'/>", "front")]
+    [InlineData("<Group interactable='false'><Button name='front'/></Group>", "")]
+    [InlineData("<Group blocksInput='false'><Button name='front'/></Group>", "back")]
+    [InlineData("<Mask size='100' y='200'><Button name='front' size='900'/></Mask>", "back")]
+    [InlineData("<Button name='outer' size='10' y='200'><TapArea size='900'/></Button>", "outer")]
+    [InlineData("<Button name='outer'><Button name='inner' size='90'/></Button>", "inner")]
+    public void ATapGoesToTheForemostThingThatCatchesIt(string front, string clicked)
+    {
+        Show($"<Node><Button name='back'/>{front}</Node>");
+        _scene.Tap(Centre);
+        Assert.Equal(clicked, string.Join(' ', _clicks));
+    }
+
+    [Theory]
+    [InlineData("appears")]
+    [InlineData("is shown again")]
+    [InlineData("wakes up")]
+    [InlineData("is left")]
+    [InlineData("is cancelled")]
+    [InlineData("is destroyed")]
+    public void ASpoiltPressClicksNothing(string story)
+    {
+        var button = Show($"<Button size='200' active='{story != "appears"}' interactable='{story != "wakes up"}'/>");
+        Pointer.Current.Press(Centre);
+        _scene.Frames();
+        button.Node.Active &= story != "is shown again";
+        (button.Node.Active, button.Interactable) = (true, true);
+        if (story == "is cancelled")
+        {
+            Pointer.Current.Cancel();
+        }
+        else if (story == "is destroyed")
+        {
+            button.Node.Destroy();
+        }
+
+        Pointer.Current.Release(story == "is left" ? default : Centre);
+        _scene.Frames(2);
+        Assert.Empty(_clicks);
+        Assert.False(button.IsPressed);
+    }
+
+    [Fact]
+    public void APolledPointerSeesBothHalvesOfAQuickClick()
+    {
+        var pointer = Pointer.Current;
+        pointer.Press(Centre);
+        pointer.Release(default);
+        _scene.Frames();
+        Assert.Equal((true, false, Centre), (pointer.WentDown, pointer.WentUp, pointer.Position));
+        _scene.Frames();
+        Assert.Equal((false, true, default), (pointer.WentDown, pointer.WentUp, pointer.Position));
+        _scene.Frames();
+        Assert.False(pointer.WentUp || pointer.IsDown);
+    }
+
+    [Fact]
+    public void AButtonShowsItsStateWithoutTouchingItsNodeAndThenRests()
+    {
+        var button = Show("<Button size='400 200'><Panel/></Button>");
+        var resting = Light();
+        _scene.Hover(Centre);
+        Assert.True(Light() > resting);
+        Pointer.Current.Press(Centre);
+        Assert.True(Light() < resting);
+        Assert.Equal(Vector2.One, button.Node.Scale);
+
+        Pointer.Current.Release(Centre);
+        Pointer.Current.Leave();
+        Assert.Equal(resting, Light());
+        button.Interactable = false;
+        Assert.Equal(0.5, (double)Light() / resting, 0.01);
+        _scene.Frames();
+        Assert.False(_scene.Runtime.Scene.IsChanged);
+    }
+
+    [Fact]
+    public void ThePlayerWaitsForAControlAndSaysWhyOneCannotBeTapped()
+    {
+        var button = Show("<Node><Button name='go' size='300'><Label text='Go on'/></Button><TapArea name='shield'/></Node>");
+        var error = Assert.Throws<TimeoutException>(() => _scene.Tap("Go on"));
+        Assert.Contains("shield", error.Message);
+        Assert.Contains("On screen: \"Go on\"", error.Message);
+
+        button.Node.Parent!.Find("shield")!.Destroy();
+        button.Node.X = 3000;
+        button.Node.MoveXTo(0, 1);
+        Assert.Empty(_scene.VisibleTexts());
+        _scene.Tap("Go on");
+        Assert.Equal(["go"], _clicks);
+    }
+
+    private Button Show(string xml)
+    {
+        var buttons = _scene.Show(xml).FindAll<Button>();
+        buttons.ForEach(button => button.Clicked += () => _clicks.Add(button.Node.Name));
+        return buttons[0];
+    }
+
+    private int Light()
+    {
+        _scene.Seconds(0.5);
+        using var bitmap = _scene.Render();
+        return bitmap.Pixels.Sum(pixel => pixel.Red);
+    }
+}
