@@ -54,7 +54,7 @@ public sealed class LabelTests : IDisposable
     [Fact]
     public void AFittedNodeFollowsItsTextWithoutWrapping()
     {
-        var label = Make("Go", size: "auto");
+        var label = _scene.Show("<Label width='auto' height='auto' text='Go'/>").Require<Label>();
         var before = label.Node.Size;
         label.Text = "Go to the lighthouse";
         _scene.Frames();
