@@ -26,7 +26,7 @@ public sealed class Curve
     public float End => _keys.Length == 0 ? 0 : _keys[^1].Time;
 
     /// <summary>Reads the name of an ease, or keys such as "0:0 0.6:1.2 1:1".</summary>
-    public static Curve Parse(string text) => !text.Contains(':') && Enum.TryParse<Ease>(text, true, out var ease) && Enum.IsDefined(ease)
+    public static Curve Parse(string text) => text.All(char.IsLetter) && Enum.TryParse<Ease>(text, true, out var ease)
         ? new Curve(ease)
         : new Curve([.. text.Split([' ', ',', '\n', '\r', '\t'], StringSplitOptions.RemoveEmptyEntries).Select(ParseKey)]);
 
