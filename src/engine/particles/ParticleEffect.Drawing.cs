@@ -60,7 +60,8 @@ public sealed partial class ParticleEffect
         foreach (ref var particle in Particles)
         {
             var color = context.Color * (particle.Color < Colors.Length ? Colors[particle.Color] : Color.White);
-            TintOf(particle).Apply(context.Paint, color.WithAlpha(color.A * AlphaOverLife.Evaluate(particle.Age)), ImageEffect.None);
+            var alpha = color.A * AlphaOverLife.Evaluate(particle.Age);
+            TintOf(particle).Apply(context.Paint, color.WithAlpha(alpha), ImageEffect.None);
             context.Canvas.SetMatrix(context.Matrix);
             context.Canvas.Translate(particle.Position.X, particle.Position.Y);
             context.Canvas.RotateDegrees(-particle.Angle);

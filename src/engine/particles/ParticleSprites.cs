@@ -10,7 +10,8 @@ internal sealed class ParticleSprites : IDisposable
 
     private readonly Dictionary<ParticleShape, Sprite> _sprites = [];
 
-    public Sprite this[ParticleShape shape] => _sprites.TryGetValue(shape, out var sprite) ? sprite : _sprites[shape] = Paint(shape);
+    public Sprite this[ParticleShape shape] =>
+        _sprites.TryGetValue(shape, out var sprite) ? sprite : _sprites[shape] = Paint(shape);
 
     public void Dispose()
     {

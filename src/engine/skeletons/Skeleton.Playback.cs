@@ -139,7 +139,8 @@ public sealed partial class Skeleton
     {
         var attachment = Worn?.Find(slot.Name, slot.Shown) ?? _default?.Find(slot.Name, slot.Shown);
         var image = slot.Image;
-        (image.Sprite, image.Alpha, image.Effect, image.IsMoving) = (attachment?.Sprite, slot.Alpha, Effect, slot.OnBone?.IsAnimated == true);
+        (image.Sprite, image.Alpha, image.Effect) = (attachment?.Sprite, slot.Alpha, Effect);
+        image.IsMoving = slot.OnBone?.IsAnimated == true;
         if (attachment?.Sprite is not { } sprite)
         {
             return;

@@ -64,7 +64,7 @@ public sealed partial class Skeleton : Component
 
     public BoneSlot? FindSlot(string name) => Array.Find(_slots, slot => slot.Name == name);
 
-    /// <summary>Shows a skin at once, with every slot back at its own attachment or at the one that the animation names.</summary>
+    /// <summary>Shows a skin at once, each slot with its own attachment or the one that the animation names.</summary>
     public void Wear(Skin? skin)
     {
         Worn = skin;
@@ -77,7 +77,8 @@ public sealed partial class Skeleton : Component
     {
         foreach (var (index, bone) in _bones.Index())
         {
-            bone.ParentBone = bone.Parent == null ? null : Named(_bones[..index], other => other.Name, bone.Parent, "earlier bone");
+            bone.ParentBone = bone.Parent == null ? null
+                : Named(_bones[..index], other => other.Name, bone.Parent, "earlier bone");
         }
 
         foreach (var slot in _slots)
@@ -100,7 +101,8 @@ public sealed partial class Skeleton : Component
                 (animation.Bones, animation.Slots) = ([.. under.Bones, .. animation.Bones], [.. under.Slots, .. animation.Slots]);
             }
 
-            animation.Duration = animation.Bones.Select(track => track.End).Concat(animation.Slots.Select(track => track.End)).Append(0).Max();
+            var ends = animation.Bones.Select(track => track.End).Concat(animation.Slots.Select(track => track.End));
+            animation.Duration = ends.DefaultIfEmpty().Max();
         }
     }
 
@@ -109,5 +111,6 @@ public sealed partial class Skeleton : Component
     private BoneSlot SlotNamed(string name) => Named(_slots, slot => slot.Name, name, "slot");
 
     private T Named<T>(T[] parts, Func<T, string> nameOf, string name, string kind) =>
-        Array.Find(parts, part => nameOf(part) == name) ?? throw new ContentException(Node.Path, $"the skeleton has no {kind} '{name}'");
+        Array.Find(parts, part => nameOf(part) == name)
+        ?? throw new ContentException(Node.Path, $"the skeleton has no {kind} '{name}'");
 }

@@ -12,14 +12,16 @@ public sealed partial class Skin
     /// </summary>
     public Skin Repack(string name, int maxSide = 1024, int padding = 2)
     {
-        var sprites = _attachments.Select(attachment => attachment.Sprite).OfType<Sprite>().Where(sprite => sprite.Picture != null)
-            .Distinct().OrderByDescending(sprite => sprite.Picture!.Height).ToList();
+        var sprites = _attachments.Select(attachment => attachment.Sprite).OfType<Sprite>().Distinct()
+            .Where(sprite => sprite.Picture != null).OrderByDescending(sprite => sprite.Picture!.Height).ToList();
         var copies = sprites.Count == 0 ? [] : CopyToSheet(sprites, Arrange(sprites, maxSide, padding));
         return new Skin
         {
             Name = name,
             _attachments = _attachments.ConvertAll(attachment =>
-                attachment.Sprite is { } sprite && copies.TryGetValue(sprite, out var copy) ? attachment with { Sprite = copy } : attachment),
+                attachment.Sprite is { } sprite && copies.TryGetValue(sprite, out var copy)
+                    ? attachment with { Sprite = copy }
+                    : attachment),
         };
     }
 
@@ -53,7 +55,8 @@ public sealed partial class Skin
 
     private static Dictionary<Sprite, Sprite> CopyToSheet(List<Sprite> sprites, List<SKRectI> places)
     {
-        using var sheet = new SKBitmap(Picture.Format(places.Max(place => place.Right), places.Max(place => place.Bottom), opaque: false));
+        var used = places.Aggregate(SKRectI.Union);
+        using var sheet = new SKBitmap(Picture.Format(used.Right, used.Bottom, opaque: false));
         using (var canvas = new SKCanvas(sheet))
         {
             canvas.Clear();

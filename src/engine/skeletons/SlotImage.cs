@@ -8,5 +8,6 @@ internal sealed class SlotImage : Image
 
     protected internal override bool SharpensAtRest => !IsMoving;
 
-    protected override void DrawWhole(in DrawContext context) => base.DrawWhole(context with { AtRest = context.AtRest && !IsMoving });
+    protected override void DrawWhole(in DrawContext context) =>
+        base.DrawWhole(context with { AtRest = context.AtRest && !IsMoving });
 }

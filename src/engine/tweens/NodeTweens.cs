@@ -79,5 +79,6 @@ public static class NodeTweens
     public static void StopTweens(this Node node) => TweenScheduler.Current.Playing(node).ForEach(static tween => tween.Stop());
 
     /// <summary>Brings the tweens that <see cref="StopTweens"/> would stop to their end at once.</summary>
-    public static void FinishTweens(this Node node) => TweenScheduler.Current.Playing(node).ForEach(static tween => tween.Finish());
+    public static void FinishTweens(this Node node) =>
+        TweenScheduler.Current.Playing(node).ForEach(static tween => tween.Finish());
 }

@@ -57,7 +57,8 @@ public sealed class PresetAnimation : Component
 
     private Tween Build()
     {
-        var tween = Tween.To(() => From, Property.SetterFor(Target ?? Node), To, Duration, this).From(From).With(Ease).Delay(Delay);
+        var set = Property.SetterFor(Target ?? Node);
+        var tween = Tween.To(() => From, set, To, Duration, this).From(From).With(Ease).Delay(Delay);
         return Yoyo ? tween.Yoyo(Loops) : tween.Loop(Loops);
     }
 }

@@ -48,7 +48,8 @@ public abstract partial class Tween : IWaitable
         new(target, get, set, end, seconds, Color.Lerp);
 
     /// <summary>Calls <paramref name="set"/> with the eased progress, from 0 to 1.</summary>
-    public static Tween Drive(Action<float> set, float seconds, object? target = null) => To(static () => 0, set, 1, seconds, target);
+    public static Tween Drive(Action<float> set, float seconds, object? target = null) =>
+        To(static () => 0, set, 1, seconds, target);
 
     /// <summary>Replaces the default ease, which is out-quad.</summary>
     public Tween With(Ease ease)

@@ -63,7 +63,8 @@ public sealed class AudioTests : IDisposable
     public void DamagedSoundsAreRefusedByName()
     {
         byte[][] damaged = [[], "not a sound"u8.ToArray(), Wav()[..30], Wav()[..1000], Ogg[..20], Ogg[..200]];
-        Assert.All(damaged, bytes => Assert.StartsWith("bell: ", Assert.Throws<ContentException>(() => new AudioClip("bell", bytes)).Message));
+        Assert.All(damaged, bytes =>
+            Assert.StartsWith("bell: ", Assert.Throws<ContentException>(() => new AudioClip("bell", bytes)).Message));
     }
 
     private static int Cycles(float[] samples) => samples.Zip(samples.Skip(1)).Count(pair => pair is (< 0.05f, >= 0.05f));

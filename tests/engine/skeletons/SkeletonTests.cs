@@ -67,9 +67,12 @@ public sealed class SkeletonTests : IDisposable, IAssetSource
 
         using var renderer = new Renderer(_scene.Runtime.Scene);
         var viewport = SKRectI.Create(576, 1024);
-        renderer.Prepare(viewport);
-        _scene.Frames(2);
-        renderer.Prepare(viewport);
+        for (var look = 0; look < 3; look++)
+        {
+            _scene.Frames(2);
+            renderer.Prepare(viewport);
+        }
+
         Assert.False(Assert.Single(renderer.ChangedAreas).Contains(20, 20));
     }
 

@@ -10,7 +10,9 @@ public sealed class DeclaredAnimationTests : IDisposable
     public void APresetWaitsToBeAskedStaysAtItsEndAndRewinds()
     {
         var node = _scene.Show("""
-            <Node size="10" x="50"><PresetAnimation property="ShiftX" from="-100" to="0" duration="1" delay="1" ease="Linear"/></Node>
+            <Node size="10" x="50">
+              <PresetAnimation property="ShiftX" from="-100" to="0" duration="1" delay="1" ease="Linear"/>
+            </Node>
             """);
         var preset = node.Require<PresetAnimation>();
         _scene.Seconds(1.5);

@@ -167,10 +167,12 @@ public sealed class TweenTests : IDisposable
     {
         foreach (var ease in Enum.GetValues<Ease>())
         {
-            Assert.All(Enumerable.Range(0, 1000), i => Assert.Equal(ease.Evaluate(i / 1000f), ease.Evaluate((i + 1) / 1000f), 0.05));
+            Assert.All(Enumerable.Range(0, 1000), i =>
+                Assert.Equal(ease.Evaluate(i / 1000f), ease.Evaluate((i + 1) / 1000f), 0.05));
             var lead = Enumerable.Range(1, 49).Sum(i => ease.Evaluate(i / 50f) - (i / 50f));
             var name = ease.ToString();
-            Assert.Equal(name.StartsWith("InOut") || ease == Ease.Linear ? 0 : name.StartsWith("In") ? -1 : 1, Math.Sign(Math.Round(lead, 2)));
+            var side = name.StartsWith("InOut") || ease == Ease.Linear ? 0 : name.StartsWith("In") ? -1 : 1;
+            Assert.Equal(side, Math.Sign(Math.Round(lead, 2)));
         }
     }
 
@@ -182,7 +184,8 @@ public sealed class TweenTests : IDisposable
     [InlineData("1:4 2:6", 9, 6)]
     [InlineData("inQuad", 0.5f, 0.25f)]
     [InlineData("", 0.4f, 0.4f)]
-    public void ACurveGoesThroughItsKeys(string text, float time, float value) => Assert.Equal(value, Curve.Parse(text).Evaluate(time), 1e-4);
+    public void ACurveGoesThroughItsKeys(string text, float time, float value) =>
+        Assert.Equal(value, Curve.Parse(text).Evaluate(time), 1e-4);
 
     [Theory]
     [InlineData("1:0 0:1")]

@@ -53,5 +53,8 @@ public sealed class Animatron : Component
     }
 
     public List<AnimationNode> GetAllNodes() =>
-        [.. nodes0, .. nodes1, .. nodes2, .. nodes3, .. nodes4, .. nodes5, .. nodes6, .. nodes7, .. nodes8, .. nodes9, .. nodes10];
+    [
+        .. nodes0, .. nodes1, .. nodes2, .. nodes3, .. nodes4, .. nodes5,
+        .. nodes6, .. nodes7, .. nodes8, .. nodes9, .. nodes10,
+    ];
 }
