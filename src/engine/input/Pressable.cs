@@ -23,7 +23,7 @@ public abstract class Pressable : Control, IPressHandler, IHoverHandler
     public bool Feedback { get; set; } = true;
 
     /// <summary>The face's opacity while the control is not interactable.</summary>
-    public float DimAlpha { get; set; } = 0.5f;
+    public float DimAlpha { get; set; } = 0.6f;
 
     public bool IsPressed { get; private set; }
 

@@ -11,6 +11,7 @@ public sealed partial class TextField
     private Panel? _caret;
     private Panel? _selection;
     private double _editedAt;
+    private float? _shownWidth;
 
     /// <summary>Shows the text, in its own font, colour and alignment.</summary>
     public Label Label
@@ -22,8 +23,6 @@ public sealed partial class TextField
     /// <summary>Shown while there is no text.</summary>
     public Label? Placeholder { get; set; }
 
-    protected override void OnStarted() => ShowText();
-
     protected override void OnFrame()
     {
         if (!Answers)
@@ -31,18 +30,29 @@ public sealed partial class TextField
             Unfocus();
         }
 
+        if (_shownWidth != _label.Node.Width)
+        {
+            ShowText();
+        }
+
         _caret?.Enabled = IsFocused && (Time.Unscaled - _editedAt) % (2 * BlinkSeconds) < BlinkSeconds;
     }
 
     private void ShowText()
     {
+        // A template may set the text before the label.
+        if (_label == null)
+        {
+            return;
+        }
+
         var shown = Text.Insert(_buffer.Caret, _composed);
         (_label.Literal, _label.Wrap, _label.Text) = (true, false, shown);
         Placeholder?.Node.Active = shown.Length == 0;
         _label.Node.GetOrAdd<Mask>();
         _selection ??= new Node("Selection", _label.Node).Add<Panel>();
         _caret ??= new Node("Caret", _label.Node).Add<Panel>();
-        _editedAt = Time.Unscaled;
+        (_editedAt, _shownWidth) = (Time.Unscaled, _label.Node.Width);
 
         var caret = _label.PlaceOf(_buffer.Caret + _composed.Length);
         KeepInView(caret, _label.PlaceOf(0), _label.PlaceOf(shown.Length));

@@ -90,7 +90,7 @@ public sealed class PointerTests : IDisposable
         Pointer.Current.Leave();
         Assert.Equal(resting, Light());
         button.Interactable = false;
-        Assert.Equal(0.5, (double)Light() / resting, 0.01);
+        Assert.Equal(button.DimAlpha, (double)Light() / resting, 0.01);
         _scene.Frames();
         Assert.False(_scene.Runtime.Scene.IsChanged);
     }
