@@ -17,7 +17,7 @@ public partial class TestScene
         Frames(2);
     }
 
-    /// <summary>Waits until the node is in sight, at rest and would get the tap, scrolling to it if need be; then taps it.</summary>
+    /// <summary>Taps the node once it is in sight, at rest and would get the tap, scrolling to it if need be.</summary>
     public void Tap(Node node) => Tap(Reach(() => [node], node.Path));
 
     /// <inheritdoc cref="Tap(Node)"/>
@@ -50,7 +50,7 @@ public partial class TestScene
     public void Drag(Node node, Vector2 by, int frames = 10, bool fling = false) =>
         Drag(node.WorldRect.Centre, node.WorldRect.Centre + by, frames, fling);
 
-    /// <summary>Turns the wheel over a point, and waits for the scrolling to end. Positive notches go down or to the right.</summary>
+    /// <summary>Turns the wheel so many notches over a point, and waits for the scrolling to end.</summary>
     public void Wheel(Vector2 point, float down, float right = 0)
     {
         Mouse.Move(point);

@@ -32,7 +32,9 @@ public partial class TestScene
     /// <summary>The foremost first. Letter case is ignored, since a style may show a caption in capitals.</summary>
     private List<Label> LabelsSaying(string text)
     {
-        var partly = Labels().Where(label => Sight.TextOf(label).Contains(text, StringComparison.OrdinalIgnoreCase)).Reverse().ToList();
+        var partly = Labels().Where(label => Sight.TextOf(label).Contains(text, StringComparison.OrdinalIgnoreCase))
+            .Reverse()
+            .ToList();
         var exactly = partly.FindAll(label => Sight.TextOf(label).Trim().Length == text.Length);
         return exactly.Count > 0 ? exactly : partly;
     }

@@ -16,7 +16,7 @@ public abstract class Pressable : Control, IPressHandler, IHoverHandler
 
     public event Action<bool>? HoverChanged;
 
-    /// <summary>The node that shows the control's state; by default its own. Its scale and opacity stay free for tweens.</summary>
+    /// <summary>Shows the control's state; by default its own node. Its scale and opacity stay free for tweens.</summary>
     public Node? Face { get; set; }
 
     /// <summary>Whether hovering and pressing show. They never do on a face as wide as the screen.</summary>

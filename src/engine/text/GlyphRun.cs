@@ -42,8 +42,8 @@ internal sealed class GlyphRun(TextStyle style, float scale) : IDisposable
         canvas.DrawText(Blob(count), 0, 0, paint);
         if (style.Struck)
         {
-            var (start, size) = (_places[0], style.Size * scale);
-            canvas.DrawRect(start.X, start.Y - (size * StrikeRise), _characters[count - 1].Right - start.X, size * StrikeThickness, paint);
+            var (start, right, size) = (_places[0], _characters[count - 1].Right, style.Size * scale);
+            canvas.DrawRect(start.X, start.Y - (size * StrikeRise), right - start.X, size * StrikeThickness, paint);
         }
     }
 

@@ -24,7 +24,8 @@ public partial class Label
         ? SKRect.Create(Placed.Ink.Location + new SKPoint(Shift, 0), Placed.Ink.Size)
         : SKRect.Empty;
 
-    private ShapedText Shaped => _shaped ??= new ShapedText(_text, new TextStyle(Font, FontSize), Literal, Uppercase, Spacing, Leading);
+    private ShapedText Shaped =>
+        _shaped ??= new ShapedText(_text, new TextStyle(Font, FontSize), Literal, Uppercase, Spacing, Leading);
 
     private TextLayout Placed
     {

@@ -112,7 +112,8 @@ public sealed class RichText
     /// <summary>Reads "48", "120%", "+4" or "-4"; the last three count from the label's size.</summary>
     private float? ReadSize(string value)
     {
-        if (!float.TryParse(value.TrimEnd('%'), NumberStyles.Float, CultureInfo.InvariantCulture, out var number) || float.IsNaN(number))
+        if (!float.TryParse(value.TrimEnd('%'), NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+            || float.IsNaN(number))
         {
             return null;
         }

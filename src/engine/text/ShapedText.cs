@@ -88,6 +88,6 @@ internal sealed class ShapedText
         return Glyphs.Count;
     }
 
-    /// <summary>The glyphs from <paramref name="Start"/> up to <paramref name="End"/>, the largest of <paramref name="Size"/>.</summary>
+    /// <summary>A range of the glyphs; <paramref name="Size"/> is the font size of the largest.</summary>
     public readonly record struct Line(int Start, int End, float Width, float Height, float Size, bool CutsWord = false);
 }

@@ -56,7 +56,8 @@ internal sealed class TextLayout : IDisposable
 
         // A lone line needs room for its letters only, not for the air between lines.
         var height = lines is [var only] ? only.Size : Height(lines);
-        return height * scale <= Box.Size.Y + Slack && lines.TrueForAll(line => !line.CutsWord && line.Width * scale <= Box.Size.X + Slack);
+        return height * scale <= Box.Size.Y + Slack
+            && lines.TrueForAll(line => !line.CutsWord && line.Width * scale <= Box.Size.X + Slack);
     }
 
     private float FindScale()

@@ -36,10 +36,15 @@ internal sealed class Typeface
     public static Typeface Of(Font font) => All[(int)font].Value;
 
     /// <summary>Unhinted, so that a line has the same shape at every window size.</summary>
-    public SKFont At(float size) =>
-        new(_outlines, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
+    public SKFont At(float size) => new(_outlines, size)
+    {
+        Subpixel = true,
+        LinearMetrics = true,
+        Hinting = SKFontHinting.None,
+        Edging = SKFontEdging.Antialias,
+    };
 
-    /// <summary>Appends the glyphs of <paramref name="text"/>, whose first character has the index <paramref name="start"/>.</summary>
+    /// <summary>Appends the glyphs of a stretch of text that begins at the index <paramref name="start"/>.</summary>
     public void Shape(ReadOnlySpan<char> text, int start, TextStyle style, List<Glyph> glyphs)
     {
         using var buffer = new HarfBuzzSharp.Buffer();
@@ -54,7 +59,8 @@ internal sealed class Typeface
         {
             var cluster = (int)infos[i].Cluster;
             var offset = new Vector2(places[i].XOffset, -places[i].YOffset) * scale;
-            glyphs.Add(new Glyph((ushort)infos[i].Codepoint, text[cluster], start + cluster, places[i].XAdvance * scale, offset, style));
+            var advance = places[i].XAdvance * scale;
+            glyphs.Add(new Glyph((ushort)infos[i].Codepoint, text[cluster], start + cluster, advance, offset, style));
         }
     }
 }

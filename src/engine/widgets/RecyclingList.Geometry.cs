@@ -53,7 +53,7 @@ public partial class RecyclingList
         _spare.Push(view);
         return view.SizeDelta[Axis] > 0
             ? view.SizeDelta[Axis]
-            : throw new InvalidOperationException($"{Node.Path} needs an item size, since its views have no length of their own.");
+            : throw new InvalidOperationException($"{Node.Path} needs an item size: its views have no length of their own.");
     }
 
     private (int First, int End) RangeInSight()

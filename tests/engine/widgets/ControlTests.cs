@@ -29,7 +29,9 @@ public sealed class ControlTests : IDisposable
     public void AGroupKeepsOneToggleOn(bool allowNone, string expected)
     {
         var toggles = _scene.Show($"""
-            <ToggleGroup allowNone="{allowNone}"><Toggle name="a" isOn="true" size="90" x="-99"/><Toggle name="b" size="90"/></ToggleGroup>
+            <ToggleGroup allowNone="{allowNone}">
+              <Toggle name="a" isOn="true" size="90" x="-99"/><Toggle name="b" size="90"/>
+            </ToggleGroup>
             """).FindAll<Toggle>();
         var changes = new List<string>();
         toggles.ForEach(toggle => toggle.Changed += isOn => changes.Add($"{toggle.Node.Name} {isOn}"));
@@ -42,7 +44,9 @@ public sealed class ControlTests : IDisposable
     public void ASliderFollowsThePointerWithinItsTrack()
     {
         var slider = _scene.Show("""
-            <Slider size="400 80"><Bar height="16" fill="#fill" handle="#knob"><Panel id="fill"/><Panel id="knob" size="48"/></Bar></Slider>
+            <Slider size="400 80">
+              <Bar height="16" fill="#fill" handle="#knob"><Panel id="fill"/><Panel id="knob" size="48"/></Bar>
+            </Slider>
             """).Require<Slider>();
         _scene.Tap(Screen.Centre - new Vector2(100, 0));
         Assert.Equal(0.25f, slider.Value);
@@ -122,7 +126,9 @@ public sealed class ControlTests : IDisposable
     private TextField FocusedField()
     {
         var field = _scene.Show("""
-            <TextField size="200 80" limit="10" label="#text" placeholder="#hint"><Label id="hint" text="Name"/><Label id="text"/></TextField>
+            <TextField size="200 80" limit="10" label="#text" placeholder="#hint">
+              <Label id="hint" text="Name"/><Label id="text"/>
+            </TextField>
             """).Require<TextField>();
         _scene.Tap(field);
         return field;

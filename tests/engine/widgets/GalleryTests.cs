@@ -23,7 +23,7 @@ public sealed class GalleryTests
             </RecyclingList>
             <Column height="auto" padding="40 48">
               <Panel style="paper" floating="true"/>
-              <Label style="dialogue" text="The ferry is &lt;i>late&lt;/i>. Tickets were &lt;s>12&lt;/s> &lt;b>8&lt;/b> crowns, and &lt;color=#C05672>nobody&lt;/color> minds."/>
+              <Label id="line" style="dialogue"/>
             </Column>
             <TextField style="field" hint="Your name..." limit="12"/>
             <Toggle style="check" text="Remind me of new chapters"/>
@@ -54,6 +54,8 @@ public sealed class GalleryTests
         using var scene = new TestScene();
         Theme.Current.Load(Bundles.App, Bundles.App.LoadAll<Template>());
         var gallery = scene.Show(Gallery, Bundles.App);
+        gallery.FindByName("line")!.Require<Label>().Text =
+            "The ferry is <i>late</i>. Tickets were <s>12</s> <b>8</b> crowns, and <color=#C05672>nobody</color> minds.";
         var list = gallery.Find<RecyclingList>()!;
         list.Fill = (index, card) => card.Find<Label>()!.Text = $"Book {index + 1}";
         list.Count = 1000;

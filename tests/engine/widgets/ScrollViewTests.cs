@@ -135,8 +135,8 @@ public sealed class ScrollViewTests : IDisposable
 
     private RecyclingList List(string options)
     {
-        var list = _scene.Show($"<RecyclingList size='1000' item='#row' {options}><Label id='row' active='false'/></RecyclingList>")
-            .Require<RecyclingList>();
+        var xml = $"<RecyclingList size='1000' item='#row' {options}><Label id='row' active='false'/></RecyclingList>";
+        var list = _scene.Show(xml).Require<RecyclingList>();
         list.Fill = (index, view) => view.Require<Label>().Text = $"Row {index}";
         return list;
     }
