@@ -1,0 +1,84 @@
+# The hands and eyes of .ci/play: a virtual display, the program's window on it, and pictures of that window.
+# Places are in canvas units (1152 x 2048), measured from the upper left corner.
+
+program=$(realpath "$1")
+mkdir -p "$2"
+screens=$(realpath "$2")
+scratch=$(mktemp -d)
+data=$scratch/data
+failures=0 game='' window=''
+
+# The program must not depend on the folder that it is started from.
+cd "$scratch" || exit 1
+Xvfb -displayfd 3 -screen 0 1600x1200x24 -noreset 3>display 2>/dev/null &
+xvfb=$!
+trap 'kill -KILL $game 2>/dev/null; kill $xvfb; wait; rm -rf "$scratch"' EXIT
+
+# Repeats a command until it succeeds, for at most 30 seconds.
+eventually() {
+  local deadline=$((SECONDS + 30))
+  until "$@"; do
+    [ "$SECONDS" -lt "$deadline" ] || return 1
+    sleep 0.1
+  done
+}
+
+eventually test -s display || exit 1
+DISPLAY=":$(cat display)"
+export DISPLAY LANG=en_US.UTF-8
+unset WAYLAND_DISPLAY
+
+# check DESCRIPTION COMMAND...: reports the outcome, and keeps a picture of the window under that description.
+check() {
+  local description=$1
+  shift
+  if "$@"; then echo "ok: $description"; else echo "FAILED: $description"; failures=$((failures + 1)); fi
+  [ -z "$window" ] || look "$screens/${description// /-}.png"
+}
+
+find_window() { window=$(xdotool search --onlyvisible --name '^Amberlane$'); }
+
+start() {
+  "$program" --data "$data" --size 576x1024 "$@" &
+  game=$!
+  eventually find_window && xdotool windowmove "$window" 0 0 windowfocus "$window"
+}
+
+has_ended() { ! kill -0 "$game" 2>/dev/null; }
+
+stop() {
+  window=''
+  kill -TERM "$game" && eventually has_ended && wait "$game" && game=''
+}
+
+# refuses TEXT COMMAND...: the command fails with exactly one line, which contains the text.
+refuses() {
+  local text=$1 said
+  shift
+  ! said=$(timeout 30 "$@" 2>&1) && [[ $said == *"$text"* && $said != *$'\n'* ]]
+}
+
+look() { import -silent -window "$window" "$1"; }
+
+# shows WxH+X+Y: that part of the window, in pixels, holds a picture rather than one flat colour.
+shows() { look now.png && [ "$(convert now.png -crop "$1" -format %k info:)" -gt 16 ]; }
+
+is_black() { look now.png && [ "$(convert now.png -crop "$1" -format '%[max]' info:)" = 0 ]; }
+
+point() { xdotool mousemove --window "$window" $(($1 / 2)) $(($2 / 2)); }
+tap() { point "$1" "$2" && xdotool click 1; }
+scroll_down() { point "$1" "$2" && xdotool click --repeat 5 5; }
+
+# More than a fiftieth of the picture differs, which a blinking caret or a hover effect does not achieve.
+has_changed() {
+  look now.png &&
+    [ "$(convert before.png now.png -compose difference -composite -threshold 6% -separate -evaluate-sequence max \
+      -format '%[fx:mean > 0.02]' info:)" = 1 ]
+}
+
+is_settled() { look before.png && sleep 0.5 && ! has_changed; }
+
+# answers COMMAND...: the picture, having come to rest, changes after the command.
+answers() { eventually is_settled && "$@" && eventually has_changed; }
+
+log_is_clean() { [ -s "$data/log.txt" ] && ! grep -E -A5 '^[-0-9]+ [0-9:.]+ (Error|Assert|Exception):' "$data/log.txt"; }
