@@ -1,0 +1,114 @@
+namespace Amberlane.Server.Tests;
+
+public class ChoiceTests : ServerTest
+{
+    private const string Validate = "~/validate/command/sync";
+    private const string Draw = "~/drawings/do";
+
+    private static readonly object Lottery = Client.Choice("drawing", "V7", 0);
+
+    public ChoiceTests() => Me.Open();
+
+    [Theory]
+    [InlineData("sayMenu", "V2", 0, false, 0)]
+    [InlineData("sayMenu", "V2", 1, false, 10)]
+    [InlineData("sayMenu", "V2", 1, true, 7)]
+    [InlineData("sayMenu", "V2", 2, true, 0)]
+    [InlineData("sayMenuMiddle", "V2", 1, false, 0)]
+    [InlineData("selectItem", "V4", 0, true, 21)]
+    [InlineData("selectCharacterOption", "V5", 0, true, 5)]
+    [InlineData("multipleItemMenu", "V6", 2, false, 0)]
+    [InlineData("multipleItemMenu", "V6", 3, false, 7)]
+    [InlineData("itemMenu", "S1999", 29, false, 0)]
+    public void A_choice_is_charged_once_and_marked_paid_only_when_priced(string type, string vertex, int option, bool vip, int price)
+    {
+        if (vip)
+            GrantVip();
+        Assert.Equal((-price, 0), (Me.Choose(type, vertex, option), Me.Choose(type, vertex, option)));
+
+        var chapter = Me.Progress().At("Chapters.ch_1");
+        var marks = $$$"""{"{{{type}}}":{"{{{vertex}}}":{{{2 << option}}}}}""";
+        Assert.Equal((marks, price > 0 ? marks : "{}"), (chapter.Json("SelectedOptions"), chapter.Json("PaidOptions")));
+    }
+
+    [Fact]
+    public void Too_few_crystals_change_nothing()
+    {
+        SetBalance("crystal", 9);
+        Assert.Equal(801, Me.Code(Validate, Client.Choice("sayMenu", "V2", 1)));
+        Assert.Equal((9, "{}"), (Me.Crystals, Me.Progress().Json("Chapters.ch_1.SelectedOptions")));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_reputation_gates_a_choice_and_is_not_spent(int option)
+    {
+        Assert.Equal(801, Me.Code(Validate, Client.Choice("sayMenu", "V3", option)));
+        Me.Choose("say", "V1", 0);
+        Me.Choose("sayMenu", "V3", option);
+        Assert.Equal((4, "{}"), (Me.Profile.Int("items.love"), Me.Progress().Json("Chapters.ch_1.PaidOptions")));
+    }
+
+    [Fact]
+    public void The_dressing_room_buys_a_look_of_an_earlier_chapter_without_moving_the_position()
+    {
+        Me.Finish();
+        Me.Open("ch_2");
+        Me.Bookmark("V20");
+        Assert.Equal(-30, Me.Choose("selectItem", "V4", 0));
+        Assert.Equal(("ch_2", "V20"), (Me.Progress().Text("CurrentChapter"), Me.Progress().Text("CurrentVertex")));
+    }
+
+    [Fact]
+    public void A_batch_grants_once_and_skips_what_is_unknown_or_unpaid()
+    {
+        object?[] cmds =
+        [
+            Client.Choice("sayMenu", "V2", 1), Client.Choice("say", "V50", 0), Client.Choice("sayMenu", "V2", 30), null,
+            Client.Choice("sayMenu", "V2", 0, "ch_2"), new { OptionId = "many" }, Client.Choice("say", "V1", 0),
+            Client.Choice("sayMenu", "V3", 0),
+        ];
+        var batch = new { Currents = new { none = new { CurVertex = "V1" }, tale = new { CurVertex = "V3" } }, Cmds = cmds };
+        Assert.Equal((2, 0), (Me.Gain("~/validate/command/batch", batch), Me.Gain("~/validate/command/batch", batch)));
+
+        Assert.Equal((4, "V3"), (Me.Profile.Int("items.love"), Me.Progress().Text("CurrentVertex")));
+        Assert.Equal("""{"say":{"V1":2},"sayMenu":{"V3":2}}""", Me.Progress().Json("Chapters.ch_1.SelectedOptions"));
+    }
+
+    [Fact]
+    public void Draws_are_free_then_priced_then_over_and_follow_the_weights()
+    {
+        (int, string, int) Next(double roll)
+        {
+            Rolls.Enqueue(roll);
+            var answer = Me.Ok(Draw, Lottery);
+            return (answer.Int("try"), answer.Text("drawing"), Me.Crystals);
+        }
+
+        SetBalance("crystal", 0);
+        Assert.Equal((1, "common", 0), Next(0.69));
+        Assert.Equal(801, Me.Code(Draw, Lottery));
+        SetBalance("crystal", 20);
+        Assert.Equal((2, "middling", 17), Next(0.71));
+        GrantVip();
+        Assert.Equal((3, "rare", 13), Next(0.09));
+        Assert.Equal((3, "rare", 13), Next(0.5));
+    }
+
+    [Fact]
+    public void The_drawing_quest_is_ready_with_the_rarest_picture_and_pays_for_all_that_were_found()
+    {
+        var quest = new { quest = "drawing_tale_ch_1_V7" };
+        Me.Ok(Draw, Lottery);
+        Assert.Equal(0, Me.Gain("~/drawings/collect", quest));
+        Rolls.Enqueue(0);
+        Me.Ok(Draw, Lottery);
+
+        var listed = Me.Ok("~/drawings/list").At("quests.0");
+        Assert.Equal(("ready", quest.quest, 17), (listed.Text("state"), listed.Text("tasks.0.type"), listed.Int("reward.crystal")));
+        Assert.Equal([("common", 1, 0), ("middling", 0, 0), ("rare", 1, 1)],
+            listed.List("tasks").Select(task => (task.Text("extra"), task.Int("progress"), task.Int("total"))));
+        Assert.Equal((17, 0), (Me.Gain("~/drawings/collect", quest), Me.Gain("~/drawings/collect", quest)));
+    }
+}

@@ -1,0 +1,45 @@
+namespace Amberlane.Server.Tests;
+
+public class HostingTests : ServerTest
+{
+    protected override ServerOptions Options => base.Options with { StartItems = new Dictionary<string, int> { ["crystal"] = 5 } };
+
+    [Fact]
+    public void The_start_requests_name_the_hosts_the_time_and_the_configuration()
+    {
+        Server.Settings.Maintenance = 77;
+        var settings = Me.Send("~/settings", null);
+        Assert.Equal((Server.Address, Server.CdnAddress), (settings.Text("Server"), settings.Text("CDN") + "/"));
+        Assert.Equal(("1.0.0", 77), (settings.Text("Version"), settings.Int("Maintenance")));
+        Assert.Equal(("1893499200", "1893499200000"), (Me.Raw("/timeservice").Body, Me.Raw("/time").Body));
+
+        var config = Me.Send("~/config", null);
+        Assert.Equal((16, 5, 2), (config.Int("Categories.0.Id"), config.Int("StartItems.crystal"), config.Int("StartItems.key")));
+        Assert.Equal((5, 5), (Me.Crystals, Server.Crystals));
+    }
+
+    [Fact]
+    public void Delivery_serves_plain_file_names_only()
+    {
+        Assert.Equal((200, "the manifest of tale\n"), Me.Raw("/cdn/tale.manifest?123"));
+        string[] others =
+        [
+            "missing", "..", "../server/shop.json", "..%2Fserver%2Fshop.json", "..%5Cserver%5Cshop.json", "%2e%2e/server/shop.json",
+            "%2Fetc%2Fpasswd", "/etc/passwd", "tale.manifest%0A", new('a', 500),
+        ];
+        Assert.All(others, name => Assert.Equal((404, ""), Me.Raw("/cdn/" + name)));
+    }
+
+    [Fact]
+    public void A_taken_port_or_broken_content_ends_the_start_with_one_line()
+    {
+        Directory.CreateDirectory(Path.Combine(Folder, "broken/server"));
+        File.WriteAllText(Path.Combine(Folder, "broken/server/settings.json"), "{\n\"Version\": 1 }");
+        var port = new Uri(Server.Address).Port;
+
+        string Failure(ServerOptions options) => Assert.Throws<ServerStartException>(() => GameServer.Start(options)).Message;
+        Assert.Contains($"{port}", Failure(Options with { Port = port }));
+        Assert.Contains("settings.json:2", Failure(Options with { ContentFolder = Path.Combine(Folder, "broken") }));
+        Assert.Contains("nowhere", Failure(Options with { ContentFolder = "nowhere" }));
+    }
+}
