@@ -16,7 +16,7 @@ public static class RecordFile
         using var writer = new BsonDataWriter(document);
         Json.CreateRecordSerializer().Serialize(writer, record);
         using var cipher = CreateCipher();
-        File.WriteAllBytes(path, cipher.EncryptCbc(document.ToArray(), cipher.IV, PaddingMode.Zeros));
+        AtomicFile.Write(path, cipher.EncryptCbc(document.ToArray(), cipher.IV, PaddingMode.Zeros));
     }
 
     /// <summary>The record, or null when the file holds none.</summary>
@@ -24,6 +24,12 @@ public static class RecordFile
     public static T? Read<T>(string path)
         where T : class
     {
+        if (!File.Exists(path))
+        {
+            // Before the first write even the folder may be missing, which is no fault either.
+            throw new FileNotFoundException(null, path);
+        }
+
         using var cipher = CreateCipher();
         var document = cipher.DecryptCbc(File.ReadAllBytes(path), cipher.IV, PaddingMode.None);
 

@@ -7,5 +7,7 @@ public sealed partial class NetworkManager
         where TPayload : class
     {
         public TPayload? payload;
+
+        internal override bool HasPayload => payload != null;
     }
 }

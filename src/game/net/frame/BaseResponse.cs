@@ -8,5 +8,7 @@ public sealed partial class NetworkManager
         public long requestTime;
         public Enums.ResultCode code;
         public string? msg;
+
+        internal virtual bool HasPayload => false;
     }
 }

@@ -1,0 +1,73 @@
+namespace Amberlane.Game;
+
+public sealed partial class NetworkManager
+{
+    private const string LinkType = "facebook";
+
+    /// <summary>The other account that the player's social identity belongs to, while the choice is open.</summary>
+    public static string? OwnerId => Client.OwnerId;
+
+    public static LinkCommitResolveMethod ResolveMethod => Client.ResolveMethod;
+
+    /// <summary>Links a free social identity at once; one that another account owns leads to the compare pop-up.</summary>
+    public Promise AppLinkCheckRequest()
+    {
+        _eventManager.HandleShowLoadingPopUp();
+        return Post<LinkCheckResponse>(
+            "/link/check",
+            () => new { linkType = LinkType, socialId = PluginsManager.FbSocialId },
+            response => FollowLink(response.payload?.ownerId));
+    }
+
+    public Promise AppLinkCommitRequest() => Post("/link/commit", () => new
+    {
+        linkType = LinkType,
+        socialId = PluginsManager.FbSocialId,
+        @params = new { accessToken = PluginsManager.FbTokenString },
+        resolveMethod = ResolveMethod.ToString(),
+    });
+
+    /// <summary>The player chose the other account's state. Nothing of the live state is uploaded from now on.</summary>
+    public void ApplyRemoteStorage(GameState? remoteState, Action? callback = null)
+    {
+        _saveManager.IsStoragePutDisabled = true;
+        _batchManager.ClearBatchManagerState();
+        CommitChoice(LinkCommitResolveMethod.theirs, ToJson(remoteState), callback);
+    }
+
+    /// <summary>The player chose to keep the live state.</summary>
+    public void ApplyLocalStorage(Action? callback = null) => CommitChoice(LinkCommitResolveMethod.mine, null, callback);
+
+    private void FollowLink(string? ownerId)
+    {
+        if (string.IsNullOrEmpty(ownerId))
+        {
+            Client.ResolveMethod = LinkCommitResolveMethod.mine;
+            GameLogger.Log("string.IsNullOrEmpty(response.ownerId):True");
+            AppLinkCommitRequest().Finally(_eventManager.HandleHideLoadingPopUp);
+            return;
+        }
+
+        _eventManager.HandleHideLoadingPopUp();
+        if (ownerId == UserId)
+        {
+            GameLogger.Log($"User {UserId} is already linked to socialId {PluginsManager.FbSocialId}");
+            return;
+        }
+
+        Client.OwnerId = ownerId;
+        MarkProgressSynced(-1);
+        AppStorageGetRequest(fromSocialLink: true);
+    }
+
+    private void CommitChoice(LinkCommitResolveMethod method, string? state, Action? callback)
+    {
+        Client.OwnerId = null;
+        Client.ResolveMethod = method;
+        AppStoragePutRequest(state)
+            .Then(AppLinkCommitRequest)
+            .Then(() => callback?.Invoke())
+            .Catch(error => GameLogger.LogError(error.Message))
+            .Finally(_eventManager.HandleHideLoadingPopUp);
+    }
+}
