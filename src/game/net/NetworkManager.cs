@@ -14,10 +14,10 @@ public sealed partial class NetworkManager : BaseManager
 
     public static string AppVersion => BuildSettings.Current.AppVersion;
 
-    public static string AppServerHost => Client.Host ?? BuildSettings.Current.ServerAddress;
+    private static string _appServerHost => Client.Host ?? BuildSettings.Current.ServerAddress;
 
     /// <summary>The base of every bundle address, ending with a slash.</summary>
-    public static string CdnServerHost => Client.CdnHost ?? BuildSettings.Current.CdnAddress;
+    private static string _cdnServerHost => Client.CdnHost ?? BuildSettings.Current.CdnAddress;
 
     private static ClientState Client => Runtime.Current.Own<ClientState>();
 

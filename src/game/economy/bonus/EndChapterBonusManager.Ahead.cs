@@ -1,3 +1,10 @@
 namespace Amberlane.Game;
 
-public sealed partial class EndChapterBonusManager : BaseManager;
+public sealed partial class EndChapterBonusManager : BaseManager
+{
+    public void AddBookCrystalItems(Dictionary<string, int> items) { }
+
+    public void UpdateData() => _networkManager.EndChapterBonusGetRequest();
+
+    public void HandleResponseData(EndChapterBonusData? data) { }
+}

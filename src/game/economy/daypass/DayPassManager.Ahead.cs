@@ -1,3 +1,6 @@
 namespace Amberlane.Game;
 
-public sealed partial class DayPassManager : BaseManager;
+public sealed partial class DayPassManager : BaseManager
+{
+    public void SetDayPasses(NetworkManager.DayPassInfo[]? dayPasses) { }
+}

@@ -1,3 +1,6 @@
 namespace Amberlane.Game;
 
-public sealed partial class MoneyboxManager : BaseManager;
+public sealed partial class MoneyboxManager : BaseManager
+{
+    public void HandleResponseData(NetworkManager.MoneyKeeperResponse.MoneyKeeperResponsePayload payload) { }
+}

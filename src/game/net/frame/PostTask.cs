@@ -25,7 +25,7 @@ public sealed partial class NetworkManager
         public bool HidesCodes { get; init; }
 
         protected sealed override HttpCall BuildBaseRequest() =>
-            new(AppServerHost + path) { Method = "POST", Body = ToJson(BuildBaseRequestData()) };
+            new(_appServerHost + path) { Method = "POST", Body = ToJson(BuildBaseRequestData()) };
 
         protected virtual object BuildBaseRequestData()
         {

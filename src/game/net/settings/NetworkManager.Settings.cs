@@ -22,7 +22,7 @@ public sealed partial class NetworkManager
     });
 
     public Promise AppMainConfigRequest() =>
-        new GetTask<MainConfigData>(() => AppServerHost + Scoped("/config"), StoreMainConfig).Send();
+        new GetTask<MainConfigData>(() => _appServerHost + Scoped("/config"), StoreMainConfig).Send();
 
     public Promise AppGDPRSettingsRequest()
     {

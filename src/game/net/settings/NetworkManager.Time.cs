@@ -25,7 +25,7 @@ public sealed partial class NetworkManager
     public Promise AppServerTimeRequest() => _appServerTimeRequestPromise is { IsDone: false } pending
         ? pending
         : _appServerTimeRequestPromise = new GetTask<string>(
-            () => AppServerHost + "/time",
+            () => _appServerHost + "/time",
             text => Client.ServerTimeMillis = ReadNumber(text) ?? 0).Send();
 
     private static long? ReadNumber(string text) => long.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : null;

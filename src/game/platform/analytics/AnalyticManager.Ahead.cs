@@ -1,3 +1,6 @@
 namespace Amberlane.Game;
 
-public sealed partial class AnalyticManager : BaseManager;
+public sealed partial class AnalyticManager : BaseManager
+{
+    public void UpdateProfile() { }
+}

@@ -3,4 +3,12 @@ namespace Amberlane.Game;
 public sealed partial class PluginsManager : BaseManager
 {
     public Dictionary<string, string> PendingTransactions { get; } = [];
+
+    public static string FbSocialId => Preferences.GetText("fbuserid");
+
+    public static string FbTokenString => Secrets.Get("fbtoken") ?? "";
+
+    public void CrashlytisLogException(Exception ex) { }
+
+    public Dictionary<string, string> GetServerParamsForRewardedAd(Enums.AdType type, int dailyViewCount) => [];
 }

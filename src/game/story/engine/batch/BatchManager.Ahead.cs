@@ -1,3 +1,6 @@
 namespace Amberlane.Game;
 
-public sealed partial class BatchManager : BaseManager;
+public sealed partial class BatchManager : BaseManager
+{
+    public void ClearBatchManagerState() { }
+}
