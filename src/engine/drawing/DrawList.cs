@@ -10,6 +10,7 @@ internal sealed class DrawList
 
     private readonly List<Entry> _entries = [];
     private readonly List<Clip> _clips = [];
+    private SKRoundRect? _roundedClip;
 
     public Span<Entry> Entries => CollectionsMarshal.AsSpan(_entries);
 
@@ -178,9 +179,9 @@ internal sealed class DrawList
             }
 
             var radius = Math.Min(clip.Radius, Math.Min(clip.Rect.Width, clip.Rect.Height) / 2);
-            using var shape = new SKRoundRect(clip.Rect, radius);
+            (_roundedClip ??= new SKRoundRect()).SetRect(clip.Rect, radius, radius);
             canvas.SetMatrix(clip.Matrix);
-            canvas.ClipRoundRect(shape, antialias: true);
+            canvas.ClipRoundRect(_roundedClip, antialias: true);
         }
     }
 

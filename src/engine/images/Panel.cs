@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Amberlane.Engine;
 
 /// <summary>A rounded rectangle with a plain or graded fill, an outline and a soft shadow.</summary>
-public sealed class Panel : Shape
+public sealed partial class Panel : Shape
 {
     private SKShader? _shader;
     private (Color[]? Colors, Vector2 Size, GradientKind Kind) _shaderKey;
@@ -46,6 +46,20 @@ public sealed class Panel : Shape
 
     protected override void DrawWhole(in DrawContext context)
     {
+        if (!TryCopy(context))
+        {
+            Paint(context);
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        _shader?.Dispose();
+        _blur?.Dispose();
+    }
+
+    private void Paint(in DrawContext context)
+    {
         var (canvas, paint) = (context.Canvas, context.Paint);
         var box = SKRect.Create(Node.Width, Node.Height);
         var radius = Math.Min(Radius, Math.Min(box.Width, box.Height) / 2);
@@ -79,12 +93,6 @@ public sealed class Panel : Shape
             paint.StrokeWidth = StrokeWidth;
             canvas.DrawRoundRect(SKRect.Inflate(box, -inset, -inset), Math.Max(0, radius - inset), Math.Max(0, radius - inset), paint);
         }
-    }
-
-    protected override void OnDestroyed()
-    {
-        _shader?.Dispose();
-        _blur?.Dispose();
     }
 
     private void Use(in DrawContext context, Color color)

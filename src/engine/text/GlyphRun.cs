@@ -12,6 +12,7 @@ internal sealed class GlyphRun(TextStyle style, float scale) : IDisposable
     private readonly List<ushort> _ids = [];
     private readonly List<SKPoint> _places = [];
     private readonly List<(int Index, float Right)> _characters = [];
+    private SKFont? _font;
     private SKTextBlob? _blob;
     private int _blobCount;
 
@@ -47,13 +48,17 @@ internal sealed class GlyphRun(TextStyle style, float scale) : IDisposable
         }
     }
 
-    public void Dispose() => _blob?.Dispose();
+    public void Dispose()
+    {
+        _blob?.Dispose();
+        _font?.Dispose();
+    }
 
     private SKTextBlob Blob(int count)
     {
         if (_blob == null || _blobCount != count)
         {
-            using var font = Typeface.Of(style.Font).At(style.Size * scale);
+            var font = _font ??= Typeface.Of(style.Font).At(style.Size * scale);
             using var builder = new SKTextBlobBuilder();
             builder.AddPositionedRun(CollectionsMarshal.AsSpan(_ids)[..count], font, CollectionsMarshal.AsSpan(_places)[..count]);
             _blob?.Dispose();

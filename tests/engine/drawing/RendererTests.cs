@@ -63,6 +63,32 @@ public class RendererTests
         Assert.Equal(new SKSizeI(14, 14), Assert.Single(renderer.ChangedAreas).Size);
     }
 
+    [Fact]
+    public void A_panel_copied_from_a_kept_picture_follows_every_change_of_its_look()
+    {
+        using var scene = new TestScene();
+        var panel = scene.Show("<Panel size='400' fill='#F00 #00F' stroke='white' shadow='#0F0'/>").Require<Panel>();
+        Action[] changes =
+        [
+            () => panel.Fill = [panel.Fill[0], Color.White],
+            () => panel.Gradient = GradientKind.Horizontal,
+            () => panel.Radius = 80,
+            () => panel.StrokeWidth = 20,
+            () => panel.ShadowDrop = 40,
+            () => panel.Alpha = 0.5f,
+            () => panel.Color = new Color(0, 1, 1),
+            () => panel.Node.Size = new Vector2(200, 400),
+        ];
+
+        Assert.All(changes, change =>
+        {
+            using var before = scene.Render(width: 288);
+            change();
+            using var after = scene.Render(width: 288);
+            Assert.False(before.Bytes.SequenceEqual(after.Bytes));
+        });
+    }
+
     // The sprite is red on the left and blue on the right, twice as wide as high; the probes are its node's quadrants.
     [Theory]
     [InlineData("", "red blue red blue")]
