@@ -2,6 +2,10 @@ namespace Amberlane.Game;
 
 public sealed partial class BankManager : BaseManager
 {
+    public OfflineTimer VIPTimer { get; } = new();
+
+    public bool IsVipPlayer => VIPTimer.IsActive;
+
     public static List<NetworkManager.ExclusiveListResponse.ExclusiveInfo> ExclusivesList { get => Held.Offers; set => Held.Offers = value; }
 
     public static Dictionary<string, Dictionary<string, string[]>> SpecialOfferTriggers { get => Held.Triggers; set => Held.Triggers = value; }

@@ -2,6 +2,12 @@ namespace Amberlane.Game;
 
 public sealed partial class PluginsManager : BaseManager
 {
+    public static bool IsFirebaseReady => false;
+
+    public void CrashlytisLog(string message) { }
+
+    public void CrashlyticsSetCustomKeys(string? key, string? value) { }
+
     public Dictionary<string, string> PendingTransactions { get; } = [];
 
     public static string FbSocialId => Preferences.GetText("fbuserid");

@@ -2,6 +2,20 @@ namespace Amberlane.Game;
 
 public sealed partial class BookManager : BaseManager
 {
+    public string? CurBookId => null;
+
+    public GraphVertex? CurVertex => null;
+
+    public ChapterData? CurChapterData => null;
+
+    public BookData? GetBookData(string? bookId) => null;
+
+    public (string Name, int Version) GetBookNameAndVersion(string? bookId) => (bookId ?? "", 1);
+
+    public string? GetCurChapterId(string? bookId) => null;
+
+    public int GetBookOrder(string bookId) => 1;
+
     public static SpriteAtlas? BookSpriteAtlas => null;
 
     public static List<BookData> BooksNotReleased { get => Held.NotReleased; set => Held.NotReleased = value; }

@@ -1,0 +1,6 @@
+namespace Amberlane.Game;
+
+public sealed partial class GraphVertex
+{
+    public string Name => "";
+}
