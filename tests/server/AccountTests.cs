@@ -1,10 +1,12 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Amberlane.Server.Tests;
 
 public class AccountTests : ServerTest
 {
-    private static readonly object SavedGame = new { buckets = new[] { new { id = "sdata", data = "not even JSON {", access = 4 } } };
+    private static readonly object SavedGame =
+        new { buckets = new[] { new { id = "sdata", data = "not even JSON {", access = 4 } } };
 
     [Fact]
     public void Registration_and_login_refuse_only_what_is_really_wrong()
@@ -112,7 +114,8 @@ public class AccountTests : ServerTest
     [InlineData("theirs", true, 105, true)]
     [InlineData("mine", true, 100, true)]
     [InlineData("theirs", false, 100, false)]
-    public void A_link_moves_the_identity_and_copies_the_owner_only_for_theirs(string method, bool valid, int crystals, bool moves)
+    public void A_link_moves_the_identity_and_copies_the_owner_only_for_theirs(
+        string method, bool valid, int crystals, bool moves)
     {
         Me.Open();
         Me.Finish();
@@ -135,6 +138,6 @@ public class AccountTests : ServerTest
         Assert.Equal(105, Me.Crystals);
     }
 
-    private static object Commit(System.Text.Json.Nodes.JsonNode identity, string resolveMethod) =>
+    private static object Commit(JsonNode identity, string resolveMethod) =>
         new { socialId = identity.Text("socialId"), @params = new { accessToken = identity.Text("accessToken") }, resolveMethod };
 }

@@ -49,7 +49,8 @@ public class ChapterTests : ServerTest
     [InlineData("~/chapter/finish/sync", "tale", "ch_1")]
     [InlineData("~/chapter/reset/sync", "tale", "ch_2")]
     [InlineData("~/book/reset/sync", "tale", "")]
-    public void A_premature_or_unknown_request_answers_0_with_all_progress_and_is_logged(string path, string bookId, string chapterId)
+    public void A_premature_or_unknown_request_answers_0_with_all_progress_and_is_logged(
+        string path, string bookId, string chapterId)
     {
         Me.Open("ch_1", "short");
         var (progress, profile) = (Me.Ok("~/book/list").Json("BookProgresses"), Me.Profile.ToJsonString());
@@ -70,7 +71,8 @@ public class ChapterTests : ServerTest
 
         Me.Reset("ch_2");
         Assert.Equal((0, 4, ("ch_2", "")), (Me.Keys, Love, Place()));
-        Assert.Equal((false, "{}"), (Me.Progress().Flag("Chapters.ch_2.Completed"), Me.Progress().Json("Chapters.ch_2.SelectedOptions")));
+        Assert.Equal((false, "{}"),
+            (Me.Progress().Flag("Chapters.ch_2.Completed"), Me.Progress().Json("Chapters.ch_2.SelectedOptions")));
 
         Me.Choose("sayMenu", "V2", 0, "ch_2");
         Assert.Equal(801, Me.Code("~/chapter/reset/sync", new { bookId = "tale", chapterId = "ch_2" }));
@@ -91,9 +93,11 @@ public class ChapterTests : ServerTest
 
         Me.Open();
         var progress = Me.Progress();
-        Assert.Equal((4, 1), (progress.Int("Chapters.ch_1.PaidOptions.sayMenu.V2"), progress.Int("Chapters.ch_1.DrawingOptions.V7.tries")));
+        Assert.Equal((4, 1),
+            (progress.Int("Chapters.ch_1.PaidOptions.sayMenu.V2"), progress.Int("Chapters.ch_1.DrawingOptions.V7.tries")));
         Assert.True(progress.Flag("familiarChars.Ann"));
-        Assert.Equal((0, 0, 0, 0), (Me.Choose("say", "V1", 0), Me.Choose("sayMenu", "V2", 1), Me.Gain("~/book/meet", ann), Me.Finish()));
+        Assert.Equal((0, 0, 0, 0),
+            (Me.Choose("say", "V1", 0), Me.Choose("sayMenu", "V2", 1), Me.Gain("~/book/meet", ann), Me.Finish()));
         Assert.Equal(4, Love);
     }
 
@@ -117,13 +121,15 @@ public class ChapterTests : ServerTest
         Me.Bookmark("V2");
         var marks = new { sayMenu = new { V2 = 8 }, say = new { V1 = 2 } };
         var chapter = new { Completed = true, SelectedOptions = marks, PaidOptions = marks, StartItems = new { love = 9 } };
-        var book = new { Id = "tale", CurrentChapter = "ch_1", CurrentVertex = "V6", CurrentMusicID = "", Chapters = new { ch_1 = chapter, ch_2 = chapter } };
+        var chapters = new { ch_1 = chapter, ch_2 = chapter };
+        var book = new { Id = "tale", CurrentChapter = "ch_1", CurrentVertex = "V6", CurrentMusicID = "", chapters };
         Assert.Equal(0, Me.Gain("~/book/chapter/sync", new { BookProgresses = new[] { book } }));
 
         var progress = Me.Progress();
         Assert.Equal(("V6", "theme"), (progress.Text("CurrentVertex"), progress.Text("CurrentMusicID")));
         var merged = Assert.Single(progress.At("Chapters").AsObject()).Value!;
-        Assert.Equal((2 + 8, "{}", false), (merged.Int("SelectedOptions.sayMenu.V2"), merged.Json("PaidOptions"), merged.Flag("Completed")));
+        Assert.Equal((2 + 8, "{}", false),
+            (merged.Int("SelectedOptions.sayMenu.V2"), merged.Json("PaidOptions"), merged.Flag("Completed")));
     }
 
     private int Love => Me.Profile.Int("items.love");

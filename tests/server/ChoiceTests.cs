@@ -20,7 +20,8 @@ public class ChoiceTests : ServerTest
     [InlineData("multipleItemMenu", "V6", 2, false, 0)]
     [InlineData("multipleItemMenu", "V6", 3, false, 7)]
     [InlineData("itemMenu", "S1999", 29, false, 0)]
-    public void A_choice_is_charged_once_and_marked_paid_only_when_priced(string type, string vertex, int option, bool vip, int price)
+    public void A_choice_is_charged_once_and_marked_paid_only_when_priced(
+        string type, string vertex, int option, bool vip, int price)
     {
         if (vip)
             GrantVip();
@@ -106,7 +107,8 @@ public class ChoiceTests : ServerTest
         Me.Ok(Draw, Lottery);
 
         var listed = Me.Ok("~/drawings/list").At("quests.0");
-        Assert.Equal(("ready", quest.quest, 17), (listed.Text("state"), listed.Text("tasks.0.type"), listed.Int("reward.crystal")));
+        Assert.Equal(("ready", quest.quest, 17),
+            (listed.Text("state"), listed.Text("tasks.0.type"), listed.Int("reward.crystal")));
         Assert.Equal([("common", 1, 0), ("middling", 0, 0), ("rare", 1, 1)],
             listed.List("tasks").Select(task => (task.Text("extra"), task.Int("progress"), task.Int("total"))));
         Assert.Equal((17, 0), (Me.Gain("~/drawings/collect", quest), Me.Gain("~/drawings/collect", quest)));

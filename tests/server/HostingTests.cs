@@ -2,7 +2,8 @@ namespace Amberlane.Server.Tests;
 
 public class HostingTests : ServerTest
 {
-    protected override ServerOptions Options => base.Options with { StartItems = new Dictionary<string, int> { ["crystal"] = 5 } };
+    protected override ServerOptions Options =>
+        base.Options with { StartItems = new Dictionary<string, int> { ["crystal"] = 5 } };
 
     [Fact]
     public void The_start_requests_name_the_hosts_the_time_and_the_configuration()
@@ -24,8 +25,8 @@ public class HostingTests : ServerTest
         Assert.Equal((200, "the manifest of tale\n"), Me.Raw("/cdn/tale.manifest?123"));
         string[] others =
         [
-            "missing", "..", "../server/shop.json", "..%2Fserver%2Fshop.json", "..%5Cserver%5Cshop.json", "%2e%2e/server/shop.json",
-            "%2Fetc%2Fpasswd", "/etc/passwd", "tale.manifest%0A", new('a', 500),
+            "missing", "..", "../server/shop.json", "..%2Fserver%2Fshop.json", "..%5Cserver%5Cshop.json",
+            "%2e%2e/server/shop.json", "%2Fetc%2Fpasswd", "/etc/passwd", "tale.manifest%0A", new('a', 500),
         ];
         Assert.All(others, name => Assert.Equal((404, ""), Me.Raw("/cdn/" + name)));
     }

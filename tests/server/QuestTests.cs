@@ -58,7 +58,8 @@ public class QuestTests : ServerTest
         Me.Finish("ch_1", "short");
         Wait(10);
         var quest = Quest("read");
-        Assert.Equal(("inProgress", 10_000, 1_000_000), (quest.Text("state"), quest.Int("sinceStartedMillis"), quest.Int("durationMillis")));
+        Assert.Equal(("inProgress", 10_000, 1_000_000),
+            (quest.Text("state"), quest.Int("sinceStartedMillis"), quest.Int("durationMillis")));
 
         Me.Finish();
         Wait(3000);
@@ -82,7 +83,8 @@ public class QuestTests : ServerTest
         Assert.Equal(("ready", "idle"), (Quest("payer_1").Text("state"), Quest("payer_2").Text("state")));
         Assert.Equal((0, 3, 0, 6), (Take("payer_2"), Take("payer_1"), Take("payer_1"), Take("payer_2")));
         Assert.All([Quest("payer_2").At("attributes"), Quest("payer_2").At("tasks.0.attributes")], attributes =>
-            Assert.Equal(("payer", "2", "2"), (attributes.Text("group"), attributes.Text("star"), attributes.Text("totalStars"))));
+            Assert.Equal(("payer", "2", "2"),
+                (attributes.Text("group"), attributes.Text("star"), attributes.Text("totalStars"))));
     }
 
     [Fact]

@@ -15,7 +15,8 @@ public class RobustnessTests : ServerTest
         Me.Open();
         Me.Open("ch_1", "short");
         var reset = Me.Envelope(ShortBook);
-        var bodies = Enumerable.Range(0, 20).Select(_ => sameBytes ? reset : Me.Envelope(Client.Choice("sayMenu", "V2", 1))).ToList();
+        var bodies = Enumerable.Range(0, 20)
+            .Select(_ => sameBytes ? reset : Me.Envelope(Client.Choice("sayMenu", "V2", 1))).ToList();
 
         using var start = new Barrier(bodies.Count);
         var codes = await Task.WhenAll(bodies.Select(body => OnOwnThread(() =>
@@ -111,10 +112,12 @@ public class RobustnessTests : ServerTest
     {
         var choice = Client.Choice("sayMenu", "V2", 0);
         var chapter = new { bookId = "tale", chapterId = "ch_2", characterId = "Bob", cmdId = "V7", items = new { crystal = 5 } };
-        var synced = new { Id = "tale", CurrentChapter = "ch_1", Chapters = new { ch_1 = new { SelectedOptions = new { say = new { V9 = 2 } } } } };
+        var marks = new { SelectedOptions = new { say = new { V9 = 2 } } };
+        var synced = new { Id = "tale", CurrentChapter = "ch_1", Chapters = new { ch_1 = marks } };
         var link = new { socialId = "id", @params = new { accessToken = "token" }, resolveMethod = "theirs" };
         var video = new { newcnt = "1", daily_ads = "1", moneykeeper = "25" };
-        var misc = new { locale = "en", quest = "read", type = "cmdExecuted", key = "tale%ch_1", value = "V9", offerId = 4, pass = "guess" };
+        var misc = new { locale = "en", quest = "read", type = "watch_ad", pass = "guess" };
+        var offer = new { locale = "en", type = "cmdExecuted", key = "tale%ch_1", value = "V9", offerId = 4 };
         (string Paths, object Payload)[] groups =
         [
             ("~/chapter/open/sync ~/chapter/finish/sync ~/chapter/reset/sync ~/book/meet ~/book/like ~/drawings/do", chapter),
@@ -129,7 +132,8 @@ public class RobustnessTests : ServerTest
             ("~/trelliso/check", new { bank_0_4_7 = "bank_9", book = "tale|$|ch_1" }),
             ("/payment/check /income/accept", new { paymentId = "id", incomeIds = new[] { "id" } }),
             ("/register /login /log /quest/list /quest/collect /dailyquest/list /dailyquest/collect /dailyquest/trigger", misc),
-            ("/dailyquest/total/collect ~/drawings/list ~/drawings/collect /exclusive/list /exclusive/conditions/report /offer/buy", misc),
+            ("/dailyquest/total/collect ~/drawings/list ~/drawings/collect", misc),
+            ("/exclusive/list /exclusive/conditions/report /offer/buy", offer),
             ("/sandbox/purchase /sandbox/social /sandbox/offerwall", new { sku = "pack", name = "Ann", userId = Me.UserId }),
         ];
         return [.. groups.SelectMany(group => group.Paths.Split(' ').Select(path => (path, group.Payload)))];

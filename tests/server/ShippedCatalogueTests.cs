@@ -20,7 +20,8 @@ public class ShippedCatalogueTests : ServerTest
         Assert.NotEmpty(Me.Ok("~/daypass/get").List("dayPasses"));
         Assert.NotEmpty(Me.Ok("~/daypass/get").List("paidDayPasses"));
         Assert.NotEmpty(Me.Ok("~/drawings/list").List("quests"));
-        Assert.Contains(Me.Ok("/quest/list").List("quests"), quest => quest.Text("state") == "ready" && quest.Json("reward").Contains("vip"));
+        Assert.Contains(Me.Ok("/quest/list").List("quests"),
+            quest => quest.Text("state") == "ready" && quest.Json("reward").Contains("vip"));
     }
 
     [Fact]

@@ -21,7 +21,8 @@ public class ShopTests : ServerTest
 
         var early = Me.Purchase("pack");
         Wait(60);
-        Assert.Equal((100, 0, 0), (Me.Gain("/payment/check", early), Me.Gain("/payment/check", early), NewClient().Gain("/payment/check", early)));
+        Assert.Equal((100, 0, 0),
+            (Me.Gain("/payment/check", early), Me.Gain("/payment/check", early), NewClient().Gain("/payment/check", early)));
         Assert.Equal((50, 5), (Me.Buy("pack"), Me.Keys));
         Assert.Equal(80, Me.Code("/payment/check", new { paymentId = "made up" }));
         Assert.Equal(400, Me.Raw("/sandbox/purchase", """{"sku":"made up"}""").Status);

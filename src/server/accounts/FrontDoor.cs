@@ -41,7 +41,7 @@ internal sealed class FrontDoor(World world)
         return new { token = world.Database.Transact(() => world.Sessions.Open(id)) };
     }
 
-    /// <summary>A long report is cut by the log, not refused: the game would offer it again and hold back the ones after it.</summary>
+    /// <summary>A long report is cut, not refused: the game would offer it again and hold back the later ones.</summary>
     public object? Report(Envelope envelope)
     {
         world.Log.Write($"report from {envelope.UserId}: {envelope.Log}");

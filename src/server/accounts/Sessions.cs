@@ -34,7 +34,8 @@ internal sealed class Sessions(Database database, byte[] key)
         foreach (var (id, nonce) in sessions)
         {
             var signed = Encoding.UTF8.GetBytes(FormattableString.Invariant($"{envelope.UserId}{envelope.Time}{Token(nonce)}"));
-            if (CryptographicOperations.FixedTimeEquals(given, Encoding.UTF8.GetBytes(Convert.ToHexStringLower(MD5.HashData(signed)))))
+            var expected = Encoding.UTF8.GetBytes(Convert.ToHexStringLower(MD5.HashData(signed)));
+            if (CryptographicOperations.FixedTimeEquals(given, expected))
                 return id;
         }
 

@@ -1,6 +1,6 @@
 namespace Amberlane.Server;
 
-/// <summary>One player at one moment, for the length of a request: the features work on it and reach each other through it.</summary>
+/// <summary>One player at one moment, for the length of a request. The features reach each other through it.</summary>
 internal sealed class Visit
 {
     private Visit(World world, string userId, Player player) => (World, UserId, Player, Now) = (world, userId, player, world.Now);
@@ -63,7 +63,8 @@ internal sealed class Visit
     public long SecondsTill(DateTimeOffset? moment) => moment > Now ? (long)Math.Ceiling((moment.Value - Now).TotalSeconds) : 0;
 
     /// <summary>-1 stands for never.</summary>
-    public long SecondsSince(DateTimeOffset? moment) => moment == null ? -1 : Math.Max(0, (long)(Now - moment.Value).TotalSeconds);
+    public long SecondsSince(DateTimeOffset? moment) =>
+        moment == null ? -1 : Math.Max(0, (long)(Now - moment.Value).TotalSeconds);
 
     public bool HasWaited(long seconds, DateTimeOffset? since) => since == null || SecondsSince(since) >= seconds;
 

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Data.Sqlite;
@@ -66,7 +67,7 @@ public sealed class GameServer : IDisposable
             return new GameServer(world, web);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException
-            or SqliteException or System.Net.Sockets.SocketException or ArgumentOutOfRangeException)
+            or SqliteException or SocketException or ArgumentOutOfRangeException)
         {
             (web as IDisposable)?.Dispose();
             world?.Dispose();

@@ -4,17 +4,19 @@ using Microsoft.AspNetCore.Routing;
 
 namespace Amberlane.Server;
 
-/// <summary>The back ends of the local store, social network and offerwall: the records that payments and links are checked against.</summary>
+/// <summary>The back ends of the local store, social network and offerwall, which the server checks claims against.</summary>
 internal sealed class Sandbox(World world)
 {
     public void Map(IEndpointRouteBuilder web)
     {
-        web.MapGet("/sandbox/products", http => http.Reply(Json.Write(world.Catalogue.Shop.Products.Select(product =>
-            new { sku = product.Sku, priceMicros = (long)(product.Price * 1_000_000), currency = world.Catalogue.Shop.Currency }))));
+        web.MapGet("/sandbox/products", http => http.Reply(Json.Write(PriceList(world.Catalogue.Shop))));
         web.MapPost("/sandbox/purchase", http => Handle(http, RecordPurchase));
         web.MapPost("/sandbox/social", http => Handle(http, IssueIdentity));
         web.MapPost("/sandbox/offerwall", http => Handle(http, CompleteOffer));
     }
+
+    private static object PriceList(ShopRules shop) => shop.Products.Select(product =>
+        new { sku = product.Sku, priceMicros = (long)(product.Price * 1_000_000), currency = shop.Currency });
 
     private object? RecordPurchase(Request request) => world.Catalogue.Shop.FindProduct(request.Sku) is { } product
         ? new { transactionId = new Purchases(world.Database).Record(product.Sku, world.Now) }

@@ -28,7 +28,8 @@ internal sealed record ChapterCommands(string ChapterId)
             CommandType.SelectItem => Listed(SelectItemCmdData),
             CommandType.SelectOption => Listed(SelectOptionCmdData),
             CommandType.ItemMenu => Listed(ItemMenuCmdData),
-            CommandType.SelectCharacterOption => In(SelectCharacterOptionCmdData)?.CharacterOptions?.ElementAtOrDefault(index)?.Option,
+            CommandType.SelectCharacterOption =>
+                In(SelectCharacterOptionCmdData)?.CharacterOptions?.ElementAtOrDefault(index)?.Option,
             CommandType.MultipleItemMenu => In(MultipleItemMenuCmdData)?.ItemOptions?.ElementAtOrDefault(index / 2) is { } item
                 ? index % 2 == 0 ? item.OptionA : item.OptionB
                 : null,

@@ -11,7 +11,8 @@ internal sealed class Calendar(Visit visit)
     public object View() => new
     {
         dayId = Today,
-        calendar = Days.Select((day, index) => new { available = index == Today && !IsTaken, items = day.Items, vipItems = day.VipItems }),
+        calendar = Days.Select((day, index) =>
+            new { available = index == Today && !IsTaken, items = day.Items, vipItems = day.VipItems }),
     };
 
     public void Take()

@@ -1,6 +1,6 @@
 namespace Amberlane.Server;
 
-/// <summary>One quest for each lottery of the library: find its rarest picture. Every other picture found adds to the reward.</summary>
+/// <summary>One quest for each lottery: find its rarest picture. Every other picture found adds to the reward.</summary>
 internal sealed class DrawingQuests(Visit visit)
 {
     private QuestRules.DrawingRule Rule => visit.Catalogue.Quests.Drawings;
@@ -30,10 +30,11 @@ internal sealed class DrawingQuests(Visit visit)
         var id = $"drawing_{bookId}_{chapterId}_{lottery.CmdId}";
         var draws = visit.Lottery.Draws(bookId, chapterId, lottery.CmdId);
         var pictures = lottery.Items.OrderByDescending(item => item.Value).Select(item => item.Key).ToList();
+        var title = QuestView.Titled(Rule.Title, locale);
 
         int Worth(string picture) => lottery.IsGold(picture) ? Rule.Gold : lottery.IsBronze(picture) ? Rule.Bronze : Rule.Silver;
         QuestView.Task Task(string picture) =>
-            new(id, picture, draws.Count(drawn => drawn == picture), lottery.IsGold(picture) ? 1 : 0, QuestView.Titled(Rule.Title, locale))
+            new(id, picture, draws.Count(drawn => drawn == picture), lottery.IsGold(picture) ? 1 : 0, title)
             {
                 reward = { [Currency.Crystal] = Worth(picture) },
             };

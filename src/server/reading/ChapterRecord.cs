@@ -24,6 +24,6 @@ internal sealed class ChapterRecord
         Run.StartItems,
         PaidOptions,
         Run.SelectedOptions,
-        DrawingOptions = Draws.ToDictionary(draws => draws.Key, draws => new { tries = draws.Value.Count, last = draws.Value[^1] }),
+        DrawingOptions = Draws.ToDictionary(d => d.Key, d => new { tries = d.Value.Count, last = d.Value[^1] }),
     };
 }

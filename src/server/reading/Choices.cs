@@ -5,7 +5,7 @@ namespace Amberlane.Server;
 /// <summary>Charges, records and rewards the choices made in a chapter.</summary>
 internal sealed class Choices(Visit visit)
 {
-    /// <summary>A choice that the game waits for. It may lie in an earlier chapter: the dressing room sells looks from there.</summary>
+    /// <summary>A choice that the game waits for. The dressing room sends ones that lie in earlier chapters.</summary>
     public void Validate(Report report)
     {
         var made = Resolve(report) ?? throw new Ignored($"unknown or unopened: {report}");
@@ -18,7 +18,11 @@ internal sealed class Choices(Visit visit)
             made.Chapter.PaidOptions.Mark(made.Choice);
             visit.Count(Deed.PaidChoice, made.Book.Id);
         }
-        else if (CommandType.IsMenu(made.Choice.Type) && made.Chapter.Run != null && !made.WasSelected)
+        else if (made.WasSelected)
+        {
+            visit.World.Log.Write($"{visit.UserId} validated again: {report}");
+        }
+        else if (CommandType.IsMenu(made.Choice.Type) && made.Chapter.Run != null)
         {
             // The game sends its own trigger only for the free choices that it batches.
             visit.Count(Deed.FreeChoice, made.Book.Id);
@@ -27,7 +31,7 @@ internal sealed class Choices(Visit visit)
         Record(made);
     }
 
-    /// <summary>Choices that the game has already gone past. Nothing is charged, and applying them again changes nothing.</summary>
+    /// <summary>Choices the game has gone past. Nothing is charged, and applying them again changes nothing.</summary>
     public void ValidateBatch(JsonElement[]? entries)
     {
         var skipped = 0;
@@ -79,7 +83,7 @@ internal sealed class Choices(Visit visit)
     public sealed record Report(
         string? BookId = null, string? ChapterId = null, string? TypeId = null, string? CmdId = null, int? OptionId = null);
 
-    /// <summary>A choice found in the library and the player's progress; one without an option is free and grants nothing.</summary>
+    /// <summary>A choice in its place; one without a configured option is free and grants nothing.</summary>
     private sealed record Made(Book Book, ChapterRecord Chapter, Choice Choice, Option? Option, Reputations Reputations)
     {
         public bool IsUnpaid => Option is { IsPriced: true } && !Chapter.PaidOptions.Has(Choice);

@@ -6,5 +6,6 @@ internal sealed record Position(
 {
     private const int MaxNameLength = 200;
 
-    public bool IsPlausible() => !new[] { CurVertex, CurLocationID, CurLocationAnchor, CurMusicID }.Any(name => name?.Length > MaxNameLength);
+    public bool IsPlausible() =>
+        !new[] { CurVertex, CurLocationID, CurLocationAnchor, CurMusicID }.Any(name => name?.Length > MaxNameLength);
 }

@@ -31,7 +31,7 @@ internal sealed class Reputations(Visit visit, Book book)
         return snapshot;
     }
 
-    /// <summary>The game never drops a reputation it has seen, so one that the snapshot lacks is set to its start value.</summary>
+    /// <summary>The game never drops a reputation it has seen, so one the snapshot lacks gets its start value.</summary>
     public void Restore(Goods snapshot)
     {
         foreach (var scale in Held())

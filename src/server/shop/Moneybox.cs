@@ -15,8 +15,8 @@ internal sealed class Moneybox(Visit visit)
         if (Rule == null)
             return;
         var fill = (int)Math.Min((long)Box.Crystals + crystals, Rule.AllowOverflow ? int.MaxValue : Rule.Capacity);
-        var closes = fill < Rule.Capacity ? null : Box.Closes ?? (DateTimeOffset?)visit.Now.AddSeconds(visit.Catalogue.Shop.MoneyboxOpenFor);
-        visit.Player.Moneybox = new State(fill, Box.Streak + 1, closes);
+        var closes = Box.Closes ?? visit.Now.AddSeconds(visit.Catalogue.Shop.MoneyboxOpenFor);
+        visit.Player.Moneybox = new State(fill, Box.Streak + 1, fill < Rule.Capacity ? null : closes);
     }
 
     public void OpenByVideo()

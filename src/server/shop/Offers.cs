@@ -12,7 +12,8 @@ internal sealed class Offers(Visit visit)
     {
         conditions = new Dictionary<string, object>
         {
-            [Condition] = All.GroupBy(offer => offer.Place, offer => offer.Vertex).ToDictionary(place => place.Key, Enumerable.ToArray),
+            [Condition] = All.GroupBy(offer => offer.Place, offer => offer.Vertex)
+                .ToDictionary(place => place.Key, Enumerable.ToArray),
         },
     };
 
@@ -33,10 +34,7 @@ internal sealed class Offers(Visit visit)
     };
 
     /// <summary>Takes the offer off the list without waiting for the payment, which alone grants anything.</summary>
-    public void MarkBought(int? id)
-    {
-        Ignored.Unless(id != null && Close(id.Value), "the offer is not open");
-    }
+    public void MarkBought(int? id) => Ignored.Unless(id != null && Close(id.Value), "the offer is not open");
 
     public void Paid(string sku)
     {
@@ -55,7 +53,8 @@ internal sealed class Offers(Visit visit)
     private object View(ShopRules.Offer offer, State state, string? locale)
     {
         var localizedStrings = new { title = offer.Title.In(locale), description = offer.Description.In(locale) };
-        var item = new { id = offer.Id, useCount = 0, totalCount = 1, attributes = new { purchaseID = offer.Sku }, localizedStrings };
+        var attributes = new { purchaseID = offer.Sku };
+        var item = new { id = offer.Id, useCount = 0, totalCount = 1, attributes, localizedStrings };
         return new
         {
             id = offer.Id,

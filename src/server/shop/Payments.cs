@@ -5,7 +5,8 @@ internal sealed class Payments(Visit visit)
 {
     private ShopRules Shop => visit.Catalogue.Shop;
 
-    public object List() => Shop.Products.Index().ToDictionary(entry => entry.Item.Sku, entry => View(entry.Item, entry.Index + 1));
+    public object List() =>
+        Shop.Products.Index().ToDictionary(entry => entry.Item.Sku, entry => View(entry.Item, entry.Index + 1));
 
     public void Check(string? paymentId)
     {

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using Microsoft.AspNetCore.Http;
 
@@ -17,7 +18,7 @@ internal static class HttpExtensions
         try
         {
             var read = await reader.ReadAtLeastAsync(MaxBodyLength + 1);
-            var body = read.Buffer.Length > MaxBodyLength ? [] : System.Buffers.BuffersExtensions.ToArray(read.Buffer);
+            var body = read.Buffer.Length > MaxBodyLength ? [] : read.Buffer.ToArray();
             reader.AdvanceTo(read.Buffer.End);
             return body;
         }

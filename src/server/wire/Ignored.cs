@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Amberlane.Server;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Amberlane.Server;
 /// </summary>
 internal sealed class Ignored(string reason) : Exception(reason)
 {
-    public static void Unless([System.Diagnostics.CodeAnalysis.DoesNotReturnIf(false)] bool condition, string reason)
+    public static void Unless([DoesNotReturnIf(false)] bool condition, string reason)
     {
         if (!condition)
             throw new Ignored(reason);

@@ -57,7 +57,8 @@ internal sealed class Routes(IEndpointRouteBuilder web, World world)
         Progress("/chapter/open/sync", (v, p) => v.Chapters.Open(p.BookId, p.ChapterId));
         Progress("/chapter/finish/sync", (v, p) => v.Chapters.Finish(p.BookId, p.ChapterId));
         Progress("/chapter/reset/sync", (v, p) => v.Chapters.Reset(p.BookId, p.ChapterId));
-        Progress("/validate/command/sync", (v, p) => v.Choices.Validate(new(p.BookId, p.ChapterId, p.TypeId, p.CmdId, p.OptionId)));
+        Progress("/validate/command/sync", (v, p) =>
+            v.Choices.Validate(new(p.BookId, p.ChapterId, p.TypeId, p.CmdId, p.OptionId)));
         Progress("/validate/command/batch", (v, p) =>
         {
             v.Choices.ValidateBatch(p.Cmds);

@@ -37,13 +37,16 @@ public sealed class Client(Func<string> address)
     public string Envelope(object? payload)
     {
         var time = ++_time;
-        var signature = Token == "" ? null : Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes($"{UserId}{time}{Token}")));
-        return JsonSerializer.Serialize(new { appId = "amberlane", userId = UserId, appVersion = "1.0.0", signature, time, payload });
+        var digest = MD5.HashData(Encoding.UTF8.GetBytes($"{UserId}{time}{Token}"));
+        var signature = Token == "" ? null : Convert.ToHexStringLower(digest);
+        return JsonSerializer.Serialize(
+            new { appId = "amberlane", userId = UserId, appVersion = "1.0.0", signature, time, payload });
     }
 
     public (int Status, string Body) Raw(string path, string? body = null)
     {
-        var url = new Uri(address() + path.Replace("~", "/amberlane"), new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true });
+        var asWritten = new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true };
+        var url = new Uri(address() + path.Replace("~", "/amberlane"), asWritten);
         using var request = new HttpRequestMessage(body == null ? HttpMethod.Get : HttpMethod.Post, url);
         request.Content = body == null ? null : new StringContent(body);
         using var response = Http.Send(request);
@@ -83,7 +86,8 @@ public sealed class Client(Func<string> address)
 
     public int Open(string chapterId = "ch_1", string bookId = "tale") => Gain("~/chapter/open/sync", new { bookId, chapterId });
 
-    public int Finish(string chapterId = "ch_1", string bookId = "tale") => Gain("~/chapter/finish/sync", new { bookId, chapterId });
+    public int Finish(string chapterId = "ch_1", string bookId = "tale") =>
+        Gain("~/chapter/finish/sync", new { bookId, chapterId });
 
     public int Reset(string chapterId = "ch_1", string bookId = "tale") =>
         Gain("~/chapter/reset/sync", new { bookId, chapterId, items = new { love = 99 } });

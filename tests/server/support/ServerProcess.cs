@@ -10,7 +10,8 @@ public sealed class ServerProcess : IDisposable
     public ServerProcess(string dataFolder, string contentFolder)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        _process = Process.Start(new ProcessStartInfo(dotnet, [typeof(ServerProcess).Assembly.Location, dataFolder, contentFolder])
+        var program = typeof(ServerProcess).Assembly.Location;
+        _process = Process.Start(new ProcessStartInfo(dotnet, [program, dataFolder, contentFolder])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
