@@ -18,17 +18,16 @@ public partial class TestScene : IDisposable
     {
         _ownFolder = dataFolder == null ? new TempFolder() : null;
         Clock = clock ?? new SteppedClock();
-        Runtime = new Runtime(new RuntimeOptions
+        Runtime = CreateRuntime(new RuntimeOptions
         {
             DataFolder = dataFolder ?? _ownFolder!.Path,
             PackagedFolder = Path.Combine(Repository.BuiltContent, "packaged"),
             Clock = Clock,
             Seed = seed,
         });
-        Runtime.Log.Written += _log.Add;
     }
 
-    public Runtime Runtime { get; }
+    public Runtime Runtime { get; private set; }
 
     public SteppedClock Clock { get; }
 
@@ -134,6 +133,20 @@ public partial class TestScene : IDisposable
             throw new InvalidOperationException(
                 $"The log holds errors:\n{string.Join('\n', UnexpectedErrors.Select(Describe).Distinct().Take(10))}");
         }
+    }
+
+    /// <summary>Ends the runtime and makes a new one on the same data. The log goes on.</summary>
+    protected void ReplaceRuntime()
+    {
+        Runtime.Dispose();
+        Runtime = CreateRuntime(Runtime.Options);
+    }
+
+    private Runtime CreateRuntime(RuntimeOptions options)
+    {
+        var runtime = new Runtime(options);
+        runtime.Log.Written += _log.Add;
+        return runtime;
     }
 
     private static string Describe(LogLine line) => $"{line.Text}\n{string.Join('\n', line.Stack.Split('\n').Take(6))}";

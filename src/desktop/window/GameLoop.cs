@@ -40,6 +40,7 @@ internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window) : IDis
         _stepsSincePicture += TakeSteps();
         if (_stepsSincePicture * Screen.TargetFrameRate >= StepsPerSecond || Screen.TargetFrameRate <= 0)
         {
+            Screen.FrameSeconds = Math.Max(1, _stepsSincePicture) * Runtime.StepSeconds;
             _stepsSincePicture = 0;
             window.Draw(_renderer);
         }

@@ -11,7 +11,7 @@ internal static class KeyMap
     public static bool HasShift(SDL_Keymod held) => (held & SDL_Keymod.SDL_KMOD_SHIFT) != 0;
 
     /// <summary>Whether holding the key down goes on pressing it. A held Escape would close window after window.</summary>
-    public static bool Repeats(Key key) => key is not (Key.Escape or Key.Enter);
+    public static bool Repeats(Key key) => key is not (Key.Escape or Key.Enter or Key.FrameRate);
 
     public static Key? Find(SDL_Keycode code, SDL_Keymod held)
     {
@@ -21,6 +21,7 @@ internal static class KeyMap
         {
             SDLK_A when shortcut => Key.SelectAll,
             SDLK_C or SDLK_INSERT when shortcut => Key.Copy,
+            SDLK_F when (held & SDL_Keymod.SDL_KMOD_LCTRL) != 0 => Key.FrameRate,
             SDLK_X when shortcut => Key.Cut,
             SDLK_V when shortcut => Key.Paste,
             SDLK_INSERT when HasShift(held) => Key.Paste,

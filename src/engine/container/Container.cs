@@ -18,6 +18,8 @@ public sealed class Container
 
     public bool IsBuilt => _provider != null;
 
+    internal bool IsBinding => !IsBuilt && _order.Count > 0;
+
     /// <summary>Binds one <typeparamref name="T"/> under its class and its interfaces. Its constructor may ask for others.</summary>
     public Container Bind<T>()
         where T : class
@@ -71,8 +73,13 @@ public sealed class Container
         return target;
     }
 
-    /// <summary>Injects every component of a tree that was made before the container was built.</summary>
-    public void InjectTree(Node root) => root.FindAll<Component>().ForEach(component => Inject(component));
+    /// <summary>Completes a view that was made between the first binding and <see cref="Build"/>.</summary>
+    public void InjectTree(Node root)
+    {
+        var components = root.FindAll<Component>();
+        components.ForEach(component => Inject(component));
+        components.ForEach(component => component.OnBound());
+    }
 
     internal void Tick() => ForEach(static service => service.Tick());
 

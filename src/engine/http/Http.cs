@@ -57,7 +57,7 @@ public sealed class Http : IDisposable
                 yield break;
             }
 
-            if (counted >= call.Retries)
+            if (counted >= call.Retries || call.IsFinal?.Invoke(error) == true)
             {
                 outcome.Reject(error);
                 yield break;

@@ -20,6 +20,9 @@ public sealed record HttpCall(string Url)
 
     public float RetryDelaySeconds { get; init; }
 
+    /// <summary>Whether an attempt's error ends the call at once, whatever repetitions are left.</summary>
+    public Func<Exception, bool>? IsFinal { get; init; }
+
     /// <summary>Asked after each wait whether the coming repetition counts; without it every one does.</summary>
     public Func<bool>? CountsRetry { get; init; }
 

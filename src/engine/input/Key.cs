@@ -15,4 +15,5 @@ public enum Key
     Copy,
     Cut,
     Paste,
+    FrameRate,
 }

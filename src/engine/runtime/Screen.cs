@@ -38,6 +38,13 @@ public static class Screen
         set => Values.TargetFrameRate = value;
     }
 
+    /// <summary>The time between the last two pictures; the host sets it.</summary>
+    public static float FrameSeconds
+    {
+        get => Values.FrameSeconds;
+        set => Values.FrameSeconds = value;
+    }
+
     private static State Values => Runtime.Current.Own<State>();
 
     private sealed class State
@@ -46,5 +53,6 @@ public static class Screen
         public Vector3 Tilt;
         public float PixelsPerUnit = 0.5f;
         public int TargetFrameRate = 60;
+        public float FrameSeconds = Runtime.StepSeconds;
     }
 }

@@ -58,6 +58,12 @@ internal sealed class TemplateInstance(TemplateInstance? original = null)
             }
         }
 
+        // Container.InjectTree does the rest, once there are services to inject.
+        if (services.IsBinding)
+        {
+            return;
+        }
+
         foreach (var component in _components.Values)
         {
             component.OnBound();

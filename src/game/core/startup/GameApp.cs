@@ -1,15 +1,38 @@
 namespace Amberlane.Game;
 
-/// <summary>The way into the game, for the program and for tests alike.</summary>
+/// <summary>The game's entry: what a host calls once, before it begins to step the runtime.</summary>
 public static class GameApp
 {
-    /// <summary>Shows the preloader, which goes on to the main scene. The caller then steps <paramref name="runtime"/>.</summary>
+    /// <summary>Shows the preloader, which is followed by the main scene.</summary>
+    /// <exception cref="ContentException">The program's own files are missing or damaged.</exception>
     public static void Launch(Runtime runtime, BuildSettings settings)
     {
         runtime.Enter();
-        runtime.Services.Bind(settings);
         ComponentTypes.Current.Add(typeof(GameApp).Assembly);
         Theme.Current.Load(Bundles.App, Bundles.App.LoadAll<Template>());
-        Bundles.App.Load<Template>("Preloader")!.Instantiate(runtime.Scene.Root);
+
+        var preloader = AppTemplate("Preloader").Instantiate<MainScenePreloader>(runtime.Scene.Root);
+        preloader.Finished += () =>
+        {
+            preloader.Node.Destroy();
+            LoadMainScene(runtime, settings);
+        };
+    }
+
+    /// <summary>A template shipped inside the program.</summary>
+    internal static Template AppTemplate(string name) =>
+        Bundles.App.Load<Template>(name) ?? throw new ContentException(Bundles.AppName, $"there is no template {name} in it");
+
+    private static void LoadMainScene(Runtime runtime, BuildSettings settings)
+    {
+        var container = runtime.Services.Bind(settings);
+
+        // Inactive until it is injected; active before the managers start, so that its views hear their first events.
+        var scene = AppTemplate("MainScene").Instantiate(runtime.Scene.Root, active: false);
+        new GameInstaller(container, scene).InstallBindings();
+        container.Build();
+        container.InjectTree(scene);
+        scene.Active = true;
+        container.Initialize();
     }
 }

@@ -3,4 +3,6 @@ namespace Amberlane.Game;
 public sealed partial class DayPassManager : BaseManager
 {
     public void SetDayPasses(NetworkManager.DayPassInfo[]? dayPasses) { }
+
+    public DayPassOffer? GetDayPassForBook(string bookId) => null;
 }

@@ -1,3 +1,6 @@
 namespace Amberlane.Game;
 
-public sealed partial class DayPassOffer;
+public sealed partial class DayPassOffer
+{
+    public bool active;
+}

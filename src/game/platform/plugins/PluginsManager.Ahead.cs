@@ -17,4 +17,15 @@ public sealed partial class PluginsManager : BaseManager
     public void CrashlytisLogException(Exception ex) { }
 
     public Dictionary<string, string> GetServerParamsForRewardedAd(Enums.AdType type, int dailyViewCount) => [];
+
+    public string ReceivedDeepLink => "";
+
+    public string BookIdFromDeepLink => "";
+
+    public override IEnumerator Start() => _analyticManager.InitAnalytic();
+
+    public IEnumerator InitGDPR()
+    {
+        yield return null;
+    }
 }

@@ -14,8 +14,6 @@ public sealed partial class BookManager : BaseManager
 
     public string? GetCurChapterId(string? bookId) => null;
 
-    public int GetBookOrder(string bookId) => 1;
-
     public static SpriteAtlas? BookSpriteAtlas => null;
 
     public static List<BookData> BooksNotReleased { get => Held.NotReleased; set => Held.NotReleased = value; }
@@ -27,4 +25,14 @@ public sealed partial class BookManager : BaseManager
     public void UpdateReputations(Dictionary<string, int> items) { }
 
     private sealed class Lists { public List<BookData> NotReleased = []; public List<NetworkManager.BookSyncApiResponse.BookProgress>? Progress; }
+
+    public string DefaultBookId => ConfigManager.BookListConfigData.DefaultBookId;
+
+    public int GetBookOrder(string bookId) => 1;
+
+    public (string Sprite, string Bundle) GetBookCoverInfo(string bookId, Enums.BookCoverType coverType) => (bookId, bookId + "_cover");
+
+    public void OpenBook(string bookId, bool fromStart, string sourceWindow)
+    {
+    }
 }

@@ -1,0 +1,90 @@
+namespace Amberlane.Game;
+
+/// <summary>Plays one piece of music and one effect at a time: the game's own sounds, and the books'.</summary>
+public sealed partial class SoundManager : BaseManager
+{
+    private const float LowPitchRange = 0.95f;
+    private const float HighPitchRange = 1.05f;
+
+    [Inject] private GameInstaller.Settings _settings = null!;
+    [Inject] private AudioHelper.Pool _audioHelperPool = null!;
+
+    public AudioHelper MusicSource { get; private set; } = null!;
+
+    public AudioHelper EffectsSource { get; private set; } = null!;
+
+    public override void Initialize()
+    {
+        MusicSource = Spawn(ChannelEnum.Music);
+        EffectsSource = Spawn(ChannelEnum.SoundFX);
+    }
+
+    /// <summary>Cuts off the effect that is playing.</summary>
+    public void Play(SoundEnum sound) => PlayEffect(ClipOf(sound), SoundVolume);
+
+    public void PlayMusic(SoundEnum sound, bool loop, Action? startCallback = null) =>
+        MusicSource.Play(ClipOf(sound), loop, startCallback, null, MusicVolume);
+
+    public void PlayMusic(AudioClip clip, Action? startCallback = null) =>
+        MusicSource.Play(clip, loop: true, startCallback, null, MusicVolume);
+
+    /// <summary>The channel only chooses the volume: a sound never interrupts the music.</summary>
+    /// <param name="callback">Runs at the end of the sound.</param>
+    public void PlayBookSound(string sound, ChannelEnum channel, Action? callback = null)
+    {
+        var volume = channel == ChannelEnum.Music ? MusicVolume : SoundVolume;
+        EffectsSource.Volume = volume;
+        LoadBookClip(sound, clip =>
+        {
+            if (clip == null)
+            {
+                GameLogger.LogError($"{channel} - {sound} is not found");
+            }
+            else
+            {
+                PlayEffect(clip, volume, callback);
+            }
+        });
+    }
+
+    /// <param name="startCallback">Always runs, also when the music is missing or playing already: a chapter waits for it.</param>
+    public void PlayBookMusic(string music, Action? startCallback = null) => LoadBookClip(music, clip =>
+    {
+        if (clip == null)
+        {
+            GameLogger.LogError($"Book music - '{music}' is not found");
+            startCallback?.Invoke();
+        }
+        else if (MusicSource.IsPlaying(clip, MusicVolume))
+        {
+            startCallback?.Invoke();
+        }
+        else
+        {
+            PlayMusic(clip, startCallback);
+        }
+    });
+
+    public void StopBookMusic(Action? callback = null) => MusicSource.Stop(callback, silence: false);
+
+    /// <summary>Plays one of the sounds, at a slightly varied pitch so that clicks do not sound mechanical.</summary>
+    public void RandomSoundEffect(IReadOnlyList<SoundSettings> settings)
+    {
+        var sound = settings[Dice.Range(0, settings.Count)].Sound;
+        EffectsSource.Pitch = Dice.Range(LowPitchRange, HighPitchRange);
+        Play(sound);
+    }
+
+    private AudioHelper Spawn(ChannelEnum channel) => _audioHelperPool.Spawn(null, _settings.Mixer.FindGroup(channel.ToString()));
+
+    private AudioClip? ClipOf(SoundEnum sound) => _assetManager.MenuClips.GetValueOrDefault(sound);
+
+    private void PlayEffect(AudioClip? clip, float volume, Action? callback = null)
+    {
+        EffectsSource.Clip = clip;
+        EffectsSource.Play(loop: false, callback, volume);
+    }
+
+    private void LoadBookClip(string id, Action<AudioClip?> loaded) =>
+        AsyncProcessor.Instance.StartRoutine(_assetManager.LoadAssetFromBundleAsync(id, id, loaded));
+}

@@ -1,0 +1,8 @@
+namespace Amberlane.Game;
+
+public sealed partial class SetPanelBounds : Component
+{
+    public void ForceApplySafeArea()
+    {
+    }
+}

@@ -1,0 +1,65 @@
+using System.Collections.Concurrent;
+using System.Net;
+
+namespace Amberlane.Testing;
+
+/// <summary>The wire between a <see cref="TestGame"/> and its server: it can be listened to, cut and tampered with.</summary>
+public sealed class TestNetwork
+{
+    private readonly ConcurrentQueue<TestRequest> _requests = new();
+
+    /// <summary>Every attempt since the last launch, failed ones too.</summary>
+    public IReadOnlyCollection<TestRequest> Requests => _requests;
+
+    /// <summary>Attempts that this says true of fail as if the server were gone. Called on pool threads.</summary>
+    public Func<TestRequest, bool>? Drops { get; set; }
+
+    /// <summary>Answers in the server's place, or returns null to let an attempt through. Called on pool threads.</summary>
+    public Func<TestRequest, HttpResponseMessage?>? Answers { get; set; }
+
+    public void Cut() => Drops = _ => true;
+
+    /// <summary>Cuts the network at the first request whose path contains <paramref name="path"/>.</summary>
+    public void CutAt(string path) => Drops = request =>
+    {
+        if (!request.Path.Contains(path))
+        {
+            return false;
+        }
+
+        Cut();
+        return true;
+    };
+
+    /// <summary>Answers every request whose path contains <paramref name="path"/> with that text.</summary>
+    public void Answer(string path, string text, HttpStatusCode status = HttpStatusCode.OK)
+    {
+        var others = Answers;
+        Answers = request => request.Path.Contains(path) ? new(status) { Content = new StringContent(text) } : others?.Invoke(request);
+    }
+
+    /// <summary>Undoes every cut and every false answer.</summary>
+    public void Restore() => (Drops, Answers) = (null, null);
+
+    /// <summary>How many attempts had a path that contains <paramref name="path"/>.</summary>
+    public int Count(string path) => _requests.Count(request => request.Path.Contains(path));
+
+    internal void Connect(Http http)
+    {
+        _requests.Clear();
+        http.Handler = new Wire(this) { InnerHandler = http.Handler };
+    }
+
+    private sealed class Wire(TestNetwork network) : DelegatingHandler
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage message, CancellationToken token)
+        {
+            var body = message.Content == null ? "" : await message.Content.ReadAsStringAsync(token);
+            var request = new TestRequest(message.Method.Method, message.RequestUri!.AbsolutePath, body);
+            network._requests.Enqueue(request);
+            return network.Drops?.Invoke(request) == true
+                ? throw new HttpRequestException("Connection refused")
+                : network.Answers?.Invoke(request) ?? await base.SendAsync(message, token);
+        }
+    }
+}
