@@ -1,6 +1,0 @@
-namespace Amberlane.Game;
-
-public sealed partial class BatchManager : BaseManager
-{
-    public void ClearBatchManagerState() { }
-}

@@ -1,0 +1,121 @@
+namespace Amberlane.Game;
+
+/// <summary>Collects free choices and reading positions, and sends them to the server in one request.</summary>
+public sealed partial class BatchManager : BaseManager
+{
+    private const int MaxBatchSize = 25;
+
+    // What arrived while the batch was full, oldest first.
+    private readonly List<Action> _overflow = [];
+    private BatchManagerState? _batchManagerState;
+    private Promise? _sending;
+
+    public enum BatchType
+    {
+        CmdValidateRequestBatch,
+    }
+
+    /// <summary>Sends what the last run left unsent.</summary>
+    public override IEnumerator Start()
+    {
+        _batchManagerState = Load();
+        RegisterListeners();
+        yield return null;
+        yield return DisposeBatch(BatchType.CmdValidateRequestBatch);
+        GameLogger.Log("BatchManager Started");
+    }
+
+    /// <summary>Adds a choice, a book's reading position or both. A full batch is sent first.</summary>
+    public void EnqueueBatchComponent(
+        BatchType batchType, BookBatchPayload.Choice? batchObj, string? batchObjInfoId, BookBatchPayload.BookCurrentData? batchObjInfo)
+    {
+        if (_batchManagerState is not { } state)
+        {
+            return;
+        }
+
+        GameLogger.Log($"BatchManager, EnqueueBatchComponent for {batchType}");
+        var choices = state.Batches.GetOrCreate(batchType);
+        var positions = state.BatchesInfo.GetOrCreate(batchType);
+        if (choices.Count < MaxBatchSize)
+        {
+            if (batchObjInfoId != null && batchObjInfo != null)
+            {
+                positions[batchObjInfoId] = batchObjInfo;
+            }
+
+            if (batchObj != null)
+            {
+                choices.Add(batchObj);
+            }
+        }
+        else
+        {
+            _overflow.Add(() => EnqueueBatchComponent(batchType, batchObj, batchObjInfoId, batchObjInfo));
+            if (_sending == null)
+            {
+                DisposeBatch(batchType);
+            }
+        }
+
+        GameLogger.Log($"BatchManager, _batchManagerState.Batches count: {state.Batches.Count}");
+        GameLogger.Log($"BatchManager, _batchManagerState.BatchesInfo count:{state.BatchesInfo.Count}");
+    }
+
+    /// <summary>Sends what is held, under the loading pop-up; resolves once the server has accepted it.</summary>
+    public Promise DisposeBatch(BatchType batchType)
+    {
+        // The caller goes on before the pop-up is hidden, so that a request of its own keeps it up without a blink.
+        var accepted = new Promise();
+        _eventManager.HandleShowLoadingPopUp();
+        Send(batchType).Then(accepted.Resolve).Finally(_eventManager.HandleHideLoadingPopUp);
+        return accepted;
+    }
+
+    /// <summary>Forgets what is held, for when another saved game takes the place of this one.</summary>
+    public void ClearBatchManagerState()
+    {
+        _overflow.Clear();
+        _batchManagerState?.Batches.Clear();
+        _batchManagerState?.BatchesInfo.Clear();
+        Save();
+    }
+
+    private Promise Send(BatchType batchType)
+    {
+        if (_sending != null)
+        {
+            return _sending.Then(() => Send(batchType));
+        }
+
+        if (_batchManagerState is not { } state
+            || !state.Batches.TryGetValue(batchType, out var choices)
+            || !state.BatchesInfo.TryGetValue(batchType, out var positions))
+        {
+            return Promise.Resolved();
+        }
+
+        var payload = new BookBatchPayload(new(positions), [.. choices]);
+        var sending = _sending = new Promise();
+        _networkManager.AppCmdBatchValidateRequest(payload).Then(() =>
+        {
+            _sending = null;
+            state.RemoveSent(batchType, payload);
+            GameLogger.Log($"BatchManager, _batchManagerState.Batches count:{state.Batches.Count}");
+            GameLogger.Log($"BatchManager, _batchManagerState.BatchesInfo count:{state.BatchesInfo.Count}");
+            EnqueueOverflow();
+
+            // Sent again after a restart, the batch would put the reader back to where it was made.
+            Save();
+            sending.Resolve();
+        });
+        return sending;
+    }
+
+    private void EnqueueOverflow()
+    {
+        List<Action> waiting = [.. _overflow];
+        _overflow.Clear();
+        waiting.ForEach(enqueue => enqueue());
+    }
+}

@@ -1,0 +1,85 @@
+namespace Amberlane.Game;
+
+public sealed partial class BookManager
+{
+    /// <summary>The command views, bottom first. Lines come in twos, as one may still be leaving when the next arrives.</summary>
+    private static readonly (CmdType Type, string Template, int PoolSize)[] CmdViews =
+    [
+        (CmdType.SetLocation, "setlocation_cmd", 1),
+        (CmdType.SayLeft, "sayleft_cmd", 2),
+        (CmdType.SayRight, "sayright_cmd", 2),
+        (CmdType.SayMiddle, "saymiddle_cmd", 2),
+        (CmdType.SayMenu, "saymenu_cmd", 1),
+        (CmdType.SayMenuMiddle, "saymenumiddle_cmd", 1),
+        (CmdType.SelectItem, "selectitem_cmd", 1),
+        (CmdType.SelectCharacterOption, "selectcharacteroption_cmd", 1),
+        (CmdType.PlayerInput, "playerinput_cmd", 1),
+        (CmdType.SelectOption, "selectoption_cmd", 1),
+        (CmdType.ItemMenu, "itemmenu_cmd", 1),
+        (CmdType.MultipleItemMenu, "multypleitemmenu_cmd", 1),
+        (CmdType.ShotCharacter, "shotcharacter_cmd", 1),
+        (CmdType.LayerLocation, "layerlocation_cmd", 1),
+        (CmdType.MiniGame, "minigame_cmd", 1),
+        (CmdType.Drawing, "drawing_cmd", 1),
+    ];
+
+    private readonly Dictionary<CmdType, CmdPool> _cmdPools = [];
+    private string _prevCmdPackName = "";
+
+    /// <summary>The templates of the open book's command pack, by name.</summary>
+    public Dictionary<string, Template> CurCmdPrefabs { get; private set; } = [];
+
+    /// <summary>Takes a view of the type from its pool.</summary>
+    public ICmdBase SpawnCmd(CmdType type) => (ICmdBase)_cmdPools[type].Spawn();
+
+    /// <summary>Loads the book's command pack, and makes a pool for each of its views.</summary>
+    public IEnumerator InitCmds()
+    {
+        var packName = AttributeOr(CurBookId, "ui_variant", Constants.DefaultCmdPackBundleId);
+        UnbindCmds();
+
+        // Noted before anything can fail, so that closing releases the pack.
+        _prevCmdPackName = packName;
+        GameLogger.Log("DEBUG: loading " + packName);
+        yield return _assetManager.LoadAssetsFromBundleAsync<Template>(packName, templates =>
+            CurCmdPrefabs = (templates ?? []).ToDictionary(template => template.Name));
+
+        SpriteAtlas? atlas = null;
+        yield return _assetManager.LoadAssetFromBundleAsync<SpriteAtlas>(
+            packName, Constants.UiSpriteAtlasCmdPackId, loaded => atlas = loaded);
+        if (atlas == null)
+        {
+            GameLogger.LogError("Can't load sprite-atlas from " + packName);
+        }
+        else
+        {
+            // The next chapter opens without the book having been closed.
+            GameLogger.Log("DEBUG: adding atlas");
+            _assetManager.RemoveMainUiAtlas(atlas.Tag);
+            _assetManager.SetMainUiAtlas(atlas);
+        }
+
+        BindCmds();
+    }
+
+    private void BindCmds()
+    {
+        foreach (var (type, templateName, poolSize) in CmdViews)
+        {
+            if (CurCmdPrefabs.TryGetValue(templateName, out var template))
+            {
+                _cmdPools[type] = new CmdPool(template, GameInstaller.CmdGroup, poolSize);
+            }
+        }
+    }
+
+    private void UnbindCmds()
+    {
+        foreach (var pool in _cmdPools.Values)
+        {
+            pool.Clear();
+        }
+
+        _cmdPools.Clear();
+    }
+}

@@ -1,0 +1,59 @@
+namespace Amberlane.Game;
+
+public sealed partial class BookManager
+{
+    private const BatchManager.BatchType Choices = BatchManager.BatchType.CmdValidateRequestBatch;
+
+    /// <summary>Reports a choice to the server.</summary>
+    /// <param name="forceValidation">
+    /// Whether the server must agree first, as for a choice that costs or grants something. Any other joins the batch
+    /// and succeeds inside this call.
+    /// </param>
+    public Promise ValidateBookCmdRequest(
+        string bookId,
+        string chapterId,
+        string typeId,
+        string vertexId,
+        int optionId,
+        Action? onSuccess,
+        Action? onNotEnoughItems,
+        bool forceValidation)
+    {
+        typeId = StringUtils.FirstCharToLower(typeId);
+        if (forceValidation)
+        {
+            return FlushBatch()
+                .Then(() => _networkManager.AppValidateCmdRequest(bookId, chapterId, typeId, vertexId, optionId))
+                .Then(() => onSuccess?.Invoke())
+                .Then(RefreshProfile)
+                .Catch(error => HandleRefusal(error, onNotEnoughItems))
+                .Finally(EndServerTalk);
+        }
+
+        EnqueueWithPosition(new BatchManager.BookBatchPayload.Choice(bookId, chapterId, typeId, vertexId, optionId));
+        onSuccess?.Invoke();
+        return Promise.Resolved();
+    }
+
+    /// <summary>Notes the reading position for the next batch.</summary>
+    public void SyncCurrents() => EnqueueWithPosition(null);
+
+    /// <summary>Has the server draw an illustration at the current command, and charge for it.</summary>
+    /// <param name="onSuccess">Takes the number of tries so far and the illustration's id.</param>
+    public Promise GetNextDrawingOption(Action<int, string> onSuccess, Action? onFail, Action? onNotEnoughItems) => FlushBatch()
+        .Then(() => _networkManager.AppCmdDrawingDoRequest(CurBookId, CurChapterId!, CurVertex!.Name, onSuccess))
+        .Then(RefreshProfile)
+        .Catch(error => HandleRefusal(error, onNotEnoughItems, onFail));
+
+    /// <summary>The server must have seen every earlier choice before it is asked to change the progress.</summary>
+    private Promise FlushBatch() => _batchManager.DisposeBatch(Choices);
+
+    private void EnqueueWithPosition(BatchManager.BookBatchPayload.Choice? choice)
+    {
+        if (CurVertex != null && CurChapterState is { } chapter)
+        {
+            _batchManager.EnqueueBatchComponent(
+                Choices, choice, CurBookId, new(CurVertex.Name, chapter.CurLocationId, chapter.CurLocationAnchor, chapter.CurMusicId));
+        }
+    }
+}
