@@ -4,7 +4,6 @@ public sealed partial class BookManager
 {
     public const string OpenFailedMessage = "An error occurred while initializing the book :(";
 
-    private const string NotEnoughItems = "NotEnoughItems";
     private const float PreviewDelaySeconds = 0.5f;
     private const float FailureLineDelaySeconds = 1.5f;
 
@@ -121,7 +120,7 @@ public sealed partial class BookManager
 
     private static void HandleRefusal(Exception error, Action? onNotEnoughItems, Action? onFail = null)
     {
-        if (error.Message == NotEnoughItems)
+        if (error.Message == RequestRefusedException.NotEnoughItems)
         {
             onNotEnoughItems?.Invoke();
             return;

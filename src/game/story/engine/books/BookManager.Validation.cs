@@ -41,7 +41,7 @@ public sealed partial class BookManager
     /// <summary>Has the server draw an illustration at the current command, and charge for it.</summary>
     /// <param name="onSuccess">Takes the number of tries so far and the illustration's id.</param>
     public Promise GetNextDrawingOption(Action<int, string> onSuccess, Action? onFail, Action? onNotEnoughItems) => FlushBatch()
-        .Then(() => _networkManager.AppCmdDrawingDoRequest(CurBookId, CurChapterId!, CurVertex!.Name, onSuccess))
+        .Then(() => _networkManager.AppСmdDrawingDoRequest(CurBookId, CurChapterId!, CurVertex!.Name, onSuccess))
         .Then(RefreshProfile)
         .Catch(error => HandleRefusal(error, onNotEnoughItems, onFail));
 

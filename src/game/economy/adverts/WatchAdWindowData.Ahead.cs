@@ -1,0 +1,7 @@
+namespace Amberlane.Game;
+
+public sealed partial class WatchAdWindowData
+{
+    public Action? callback;
+    public string? bookId;
+}

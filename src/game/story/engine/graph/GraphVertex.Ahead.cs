@@ -1,6 +1,0 @@
-namespace Amberlane.Game;
-
-public sealed partial class GraphVertex
-{
-    public string Name => "";
-}

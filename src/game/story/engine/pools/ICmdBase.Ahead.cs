@@ -1,0 +1,3 @@
+namespace Amberlane.Game;
+
+public partial interface ICmdBase;
