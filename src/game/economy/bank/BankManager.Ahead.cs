@@ -2,6 +2,8 @@ namespace Amberlane.Game;
 
 public sealed partial class BankManager : BaseManager
 {
+    public void HandleCmdExecuted(string bookId, string chapterId, string cmdId) { }
+
     public OfflineTimer VIPTimer { get; } = new();
 
     public bool IsVipPlayer => VIPTimer.IsActive;

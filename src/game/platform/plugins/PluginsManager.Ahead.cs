@@ -2,6 +2,10 @@ namespace Amberlane.Game;
 
 public sealed partial class PluginsManager : BaseManager
 {
+    public void RegisterChapterNotification() { }
+
+    public object? GetAvailableAd(Enums.AdType type) => null;
+
     public static bool IsFirebaseReady => false;
 
     public void CrashlytisLog(string message) { }
