@@ -61,7 +61,7 @@ public sealed class AssetBundleManager : BaseManager
         bool localBundle = false)
     {
         // The name comes from the server or from a book, and goes into addresses and paths.
-        if (!BundleFile.IsPlainName(name))
+        if (!BundleFile.IsPlainName(name) || Uri.EscapeDataString(name) != name)
         {
             result(null);
             return;

@@ -1,15 +1,164 @@
+using System.Net;
+
 namespace Amberlane.Game.Tests;
 
-public class StartUpTests
+public sealed class StartUpTests
 {
+    private const string ConnectionMessage = "Network error, please check your internet connection.";
+
     [Fact]
-    public void A_returning_player_reaches_the_menu()
+    public void A_first_start_goes_from_the_legal_line_to_the_default_book()
+    {
+        using var game = TestGame.Start(StartAt.Launch, prepare: _ => Preferences.Delete(GameManager.FirstLaunchPanelPrefsKey));
+        game.WaitForText("All characters and events are fictional");
+        Assert.False(game.Runtime.Services.IsBuilt);
+
+        game.WaitForNotice();
+        var firstLaunches = 0;
+        game.Get<EventManager>().OnShowFirstLaunchPanel += () => firstLaunches++;
+        game.Seconds(2);
+        Assert.Empty(game.Server.Accounts.Ids);
+
+        game.PassNotice();
+        game.WaitForStartUp();
+
+        Assert.Equal(1, firstLaunches);
+        Assert.Equal(NetworkManager.UserId, Assert.Single(game.Server.Accounts.Ids));
+        Assert.Equal(1, Preferences.GetInt(GameManager.FirstLaunchPanelPrefsKey));
+        Assert.Equal(Enums.SceneViewType.LoaderView, game.Get<SceneViewManager>().CurrentViewType);
+        Assert.Contains("harbour_cover", game.Get<AssetBundleManager>().DownloadedBundles.Keys);
+        Assert.Equal("The Last Ferry", Terms.Current.Translate("harbour/name"));
+        Assert.True(Terms.Current.Has("letters/name"), "An announced book has its texts too.");
+        Assert.All(Enum.GetValues<SoundEnum>(), sound => Assert.NotNull(game.Get<AssetManager>().MenuClips[sound]));
+    }
+
+    [Fact]
+    public void A_second_start_logs_in_downloads_nothing_and_reaches_the_menu()
     {
         using var game = TestGame.Start();
+        var account = NetworkManager.UserId;
+        Assert.Equal(1, game.Network.Count($"/cdn/{Constants.UiBundleId}_"));
 
+        game.Restart();
         game.WaitFor<TopPanel>();
 
+        Assert.Equal(account, NetworkManager.UserId);
+        Assert.All(
+            game.Network.Requests.Where(request => request.Path.StartsWith("/cdn/")),
+            request => Assert.EndsWith(".manifest", request.Path));
         Assert.Equal(Enums.SceneViewType.MenuView, game.Get<SceneViewManager>().CurrentViewType);
         Assert.Equal("MenuMainTheme", game.Get<SoundManager>().MusicSource.Clip?.Name);
+        Assert.False(game.Sees("UserID"));
+    }
+
+    [Fact]
+    public void A_player_who_left_inside_a_book_is_taken_back_to_it()
+    {
+        using var game = TestGame.Start();
+        GameManager.GameState.BookManagerState.LastPlayedBookId = "verel";
+        GameManager.GameState.BookManagerState.StartsFromBook = true;
+
+        game.Restart();
+
+        Assert.Equal(1, game.Network.Count("verel_cover.manifest"));
+        Assert.Equal(Enums.SceneViewType.LoaderView, game.Get<SceneViewManager>().CurrentViewType);
+        Assert.True(game.Get<GameManager>().LogBookLoadingStage);
+    }
+
+    [Theory]
+    [InlineData("/timeservice")]
+    [InlineData("/config")]
+    [InlineData("book_store_windows_v16.manifest")]
+    [InlineData("sprite_storage_ui_v7_")]
+    [InlineData("book_store_sounds.manifest")]
+    public void A_server_that_goes_away_is_reported_and_start_up_goes_on_when_it_is_back(string path)
+    {
+        using var game = TestGame.Start(StartAt.Notice, prepare: game => game.Network.CutAt(path));
+        game.PassNotice();
+
+        game.WaitForText(ConnectionMessage);
+        game.Seconds(20);
+        Assert.Single(game.VisibleTexts(), ConnectionMessage);
+        Assert.False(game.Get<GameManager>().IsStarted);
+
+        game.Network.Restore();
+        game.WaitForStartUp();
+        game.WaitForClosed<UILoadingPopUp>();
+        game.WaitForClosed<LineInfoPopUp>();
+        Assert.False(game.Sees(ConnectionMessage));
+    }
+
+    [Theory]
+    [InlineData("book_store_windows_v16.manifest", "")]
+    [InlineData("sprite_storage_ui_v7.manifest", "one\ntwo")]
+    [InlineData("book_store_data_v2_", "not a bundle")]
+    public void A_main_bundle_that_arrives_unreadable_is_reported_and_asked_for_again(string path, string answer)
+    {
+        using var game = TestGame.Start(StartAt.Notice, prepare: game => game.Network.Answer(path, answer));
+        game.ExpectError(path[..12]);
+        game.PassNotice();
+
+        game.WaitForText(ConnectionMessage);
+        game.Network.Restore();
+        game.WaitForStartUp();
+        game.WaitForClosed<LineInfoPopUp>();
+
+        Assert.Equal(2, game.Network.Count(path));
+        Assert.False(game.Sees(ConnectionMessage));
+    }
+
+    [Fact]
+    public void Start_up_goes_on_without_the_cover_and_without_the_game_settings()
+    {
+        using var game = TestGame.Start(StartAt.FirstBook, prepare: game =>
+        {
+            game.ExpectError("harbour_cover bundle is null.");
+            game.Network.Answer("harbour_cover", "", HttpStatusCode.NotFound);
+            game.Publish(Constants.BookStoreDataBundleId, without: Constants.BookStoreDataGameSettingsId);
+        });
+
+        Assert.NotEqual(0, game.Logged("harbour_cover bundle is null."));
+        Assert.Null(ConfigManager.GameSettings);
+    }
+
+    [Fact]
+    public void A_first_start_without_a_default_book_lands_in_the_menu()
+    {
+        using var game = TestGame.Start(StartAt.FirstBook, prepare: game =>
+        {
+            game.Server.Settings.DefaultBook = "";
+            game.ExpectError("Couldn't find item");
+            game.ExpectError("Default book is empty/null or not found");
+        });
+
+        Assert.Equal(Enums.SceneViewType.MenuView, game.Get<SceneViewManager>().CurrentViewType);
+    }
+
+    [Fact]
+    public void The_loading_time_runs_on_while_the_inner_time_counts_from_the_last_claim()
+    {
+        using var game = TestGame.Start();
+        var manager = game.Get<GameManager>();
+        manager.StartLoadingTimer();
+
+        game.Seconds(5.5);
+        manager.ClaimLoadingInterval();
+        game.Seconds(2);
+        var (loadingTime, innerLoadingTime) = manager.ClaimLoadingInterval();
+
+        Assert.Equal(7, loadingTime);
+        Assert.InRange(innerLoadingTime, 1, 3);
+    }
+
+    [Fact]
+    public void The_frame_rate_is_shown_on_request()
+    {
+        using var game = TestGame.Start(StartAt.Notice);
+
+        game.Press(Key.FrameRate);
+        Assert.True(game.Sees("16.7 ms (60 fps)"));
+
+        game.Press(Key.FrameRate);
+        Assert.False(game.Sees("fps"));
     }
 }

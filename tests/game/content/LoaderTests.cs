@@ -1,0 +1,88 @@
+namespace Amberlane.Game.Tests;
+
+public sealed class LoaderTests
+{
+    [Fact]
+    public void Each_stage_fills_its_own_stretch_of_the_bar()
+    {
+        using var game = TestGame.Start(StartAt.Notice, language: "Russian");
+        var events = game.Get<EventManager>();
+        var loader = game.Find<LoaderProgressHelper>();
+        (Enums.LoaderStateEnum, float, float, string)[] stages =
+        [
+            (Enums.LoaderStateEnum.Config, 0.5f, 0.45f, "Загрузка конфигурации"),
+            (Enums.LoaderStateEnum.MainConfig, 2, 0.95f, "Загрузка глобальных данных"),
+            (Enums.LoaderStateEnum.Auth, -1, 0, "Авторизация"),
+        ];
+
+        foreach (var (state, progress, bar, text) in stages)
+        {
+            events.HandleLoaderStateUpdated(state, progress);
+            game.Seconds(0.2);
+            Assert.Equal(bar, loader.Progress, 3);
+            Assert.True(game.Sees(text));
+        }
+
+        events.HandleLoaderStateUpdated(Enums.LoaderStateEnum.BooksConfig, 1);
+        events.HandleLoaderStateReset();
+        game.Seconds(0.2);
+        Assert.Equal(0, loader.Progress);
+    }
+
+    [Theory]
+    [InlineData("German", "de")]
+    [InlineData("Italian", "en")]
+    public void Every_tip_is_shown_once_before_any_is_shown_again(string language, string code)
+    {
+        using var game = TestGame.Start(StartAt.Launch, language: language);
+        game.Until(() => game.Runtime.Services.IsBuilt);
+        game.Seconds(0.5);
+        var tip = game.Find<LoaderViewHelper>().Node.FindByName("tip")!.Require<Label>();
+        var shown = new List<string>();
+
+        for (var i = 0; i < 22; i++)
+        {
+            shown.Add(tip.Text);
+            game.Seconds(3.02);
+        }
+
+        Assert.Equal(LoaderTips.In(code).Order(), shown.Order());
+    }
+
+    [Fact]
+    public void The_start_up_look_gives_way_to_a_books_cover()
+    {
+        using var game = TestGame.Start(StartAt.Notice);
+        var stall = new Promise();
+        Http.Current.Hold = call => call.Url.Contains("book_store_sounds_") ? stall : null;
+        game.PassNotice();
+        game.WaitForText("Loading global data");
+        game.Seconds(3);
+        Assert.True(game.Sees("UserID: " + NetworkManager.UserId));
+        game.Picture("Loader");
+
+        game.Await(game.Get<AssetManager>().Download("harbour_cover"));
+        Routine.Start(game.Get<LoaderViewHelper>().SetBookCover("harbour"));
+        game.Get<EventManager>().HandleLoaderStateDetailedUpdated(Enums.LoaderStateEnum.DownloadBundlesAudio, 3, 4);
+        game.Seconds(1.5);
+
+        var cover = game.Get<LoaderViewHelper>().Node.FindByName("coverImage")!.Require<Image>();
+        Assert.Equal(("harbour", 1, true), (cover.Sprite?.Name, cover.Alpha, cover.IsLive));
+        Assert.Equal(0.75f, game.Find<LoaderProgressHelper>().Progress);
+        Assert.True(game.Sees("[ 3 / 4 ]"));
+        Assert.DoesNotContain(game.VisibleTexts(), text => text == "Amberlane" || LoaderTips.In("en").Contains(text));
+        game.Picture("Loader.book");
+    }
+
+    [Fact]
+    public void The_loading_screen_itself_says_that_the_server_cannot_be_reached()
+    {
+        using var game = TestGame.Start(StartAt.Notice, language: "Russian", prepare: game => game.Network.Cut());
+        game.PassNotice();
+
+        game.WaitForText("Ошибка соединения");
+
+        Assert.Null(game.Get<UIManager>().GetWindow(Enums.UIBaseType.InfoLinePopUp));
+        game.Picture("Loader.offline");
+    }
+}
