@@ -115,9 +115,9 @@ public sealed class DeliveryTests : IDisposable
         var atlas = new SpriteAtlas(Constants.UiSpriteAtlasCmdPackId, []);
         Assets.RemoveMainUiAtlas(atlas.Tag);
 
-        Assets.RequestSpriteAtlas(atlas.Tag, answers.Add);
-        Assets.RequestSpriteAtlas(atlas.Tag, answers.Add);
-        Assets.RequestSpriteAtlas(Constants.UiSpriteAtlasMiniBookCoversId, answers.Add);
+        Assets._request_sprite_atlas(atlas.Tag, answers.Add);
+        Assets._request_sprite_atlas(atlas.Tag, answers.Add);
+        Assets._request_sprite_atlas(Constants.UiSpriteAtlasMiniBookCoversId, answers.Add);
         Assert.Empty(answers);
         Assets.SetMainUiAtlas(atlas);
         Assets.SetMainUiAtlas(new SpriteAtlas(atlas.Tag, []));

@@ -51,7 +51,7 @@ public sealed partial class AssetManager
         _lateBindingCallbacks.Remove(tag);
     }
 
-    internal void RequestSpriteAtlas(string tag, Action<SpriteAtlas> callback)
+    internal void _request_sprite_atlas(string tag, Action<SpriteAtlas> callback)
     {
         if (!IsLateBound(tag))
         {

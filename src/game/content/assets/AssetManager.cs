@@ -12,7 +12,7 @@ public sealed partial class AssetManager : BaseManager
 
     public override IEnumerator Start()
     {
-        Atlases.Current.Requested += RequestSpriteAtlas;
+        Atlases.Current.Requested += _request_sprite_atlas;
         GameLogger.Log("AssetManager Started");
         yield return null;
     }

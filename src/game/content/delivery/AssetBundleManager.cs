@@ -81,11 +81,11 @@ public sealed class AssetBundleManager : BaseManager
                 GameLogger.Log($"Download bundle: {name} from cache");
             }
 
-            CheckFreeSpace(name, (_, _) => LoadAssetBundle(hash, name, onStart, onComplete, progress, result));
+            CheckFreeSpace(name, (_, _) => loadAssetBundle(hash, name, onStart, onComplete, progress, result));
         });
     }
 
-    private void LoadAssetBundle(
+    private void loadAssetBundle(
         BundleHash hash,
         string name,
         Action? onStart,

@@ -16,6 +16,7 @@ public sealed partial class GameInstaller(Container container, Node scene)
         var settings = new Settings();
         container.Bind(settings);
         scene.FindAll<LoaderViewHelper>().ForEach(helper => container.Bind(helper));
+        scene.FindAll<UIBase>().ForEach(window => container.Bind(window));
         BindOutsideServices();
         BindManagers();
         container.Bind(new AudioHelper.Pool(settings.AudioPrefab, scene.Find("sounds")!));

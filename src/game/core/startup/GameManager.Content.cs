@@ -34,7 +34,7 @@ public sealed partial class GameManager
         void ReportDownload(float progress) => Report(Enums.LoaderStateEnum.ReceiveBundles, progress);
     }
 
-    private IEnumerator LoadMainMenu()
+    private IEnumerator _load_main_menu()
     {
         StartLoadingTimer();
         yield return LoadSpriteAtlas(Constants.UiBundleId, Constants.UiSpriteAtlasRgbaId);

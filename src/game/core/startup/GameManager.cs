@@ -51,7 +51,7 @@ public sealed partial class GameManager : BaseManager
             .AddTask(DownloadMainBundle())
             .AddTask(_rewardManager.Start())
             .AddTask(_dayPassManager.Start())
-            .AddTask(LoadMainMenu(), () => IsStarted = true);
+            .AddTask(_load_main_menu(), () => IsStarted = true);
         GameLogger.Log("GameManager Started");
         yield return null;
     }

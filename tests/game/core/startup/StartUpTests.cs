@@ -127,6 +127,7 @@ public sealed class StartUpTests
         using var game = TestGame.Start(StartAt.FirstBook, prepare: game =>
         {
             game.Server.Settings.DefaultBook = "";
+            game.ExpectError("not found in released");
             game.ExpectError("Couldn't find item");
             game.ExpectError("Default book is empty/null or not found");
         });
