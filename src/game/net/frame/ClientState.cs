@@ -12,6 +12,7 @@ public sealed partial class NetworkManager
         /// <summary>Set for good by the settings gate: nothing more is sent.</summary>
         public bool Locked;
         public NetworkStatus Status;
+        public long LastTimeStamp;
         public Enums.AppServerType ServerType;
 
         // Null while the addresses of the build apply.

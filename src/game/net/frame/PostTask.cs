@@ -29,7 +29,8 @@ public sealed partial class NetworkManager
 
         protected virtual object BuildBaseRequestData()
         {
-            var time = (long)((float)Time.Unscaled * 1000);
+            // Time stands still within a frame, and the server would take two equal envelopes for one sent twice.
+            var time = Client.LastTimeStamp = Math.Max((long)(Time.Unscaled * 1000), Client.LastTimeStamp + 1);
             return new
             {
                 appId = BuildSettings.Current.AppId,
