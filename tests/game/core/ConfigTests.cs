@@ -78,7 +78,8 @@ public sealed class ConfigTests : IDisposable
         Assert.All(files, file => JsonConvert.DeserializeObject<BookConfigData>(File.ReadAllText(file), strict)!.CacheData());
     }
 
-    private static void Load(Enums.ConfigType type, string json) => ConfigManager.CreateConfigInstance(type, json, "loaded", bookId: "b");
+    private static void Load(Enums.ConfigType type, string json) =>
+        ConfigManager.CreateConfigInstance(type, json, "loaded", bookId: "b");
 
     private static BookConfigData LoadBook(string json)
     {

@@ -52,7 +52,7 @@ public sealed class GameStateTests : IDisposable
             ForcedBooks = { ["known"] = new() },
             LastPlayedBookId = "B",
         };
-        state.DisableForcedBooks(new BookListConfigData { DefaultBookId = "a", Books = [new() { Id = "a" }, new() { Id = "b" }] });
+        state.DisableForcedBooks(new() { DefaultBookId = "a", Books = [new() { Id = "a" }, new() { Id = "b" }] });
 
         Assert.Equal(["a", "known"], state.Books.Keys);
         Assert.Equal(["known", "B"], state.ForcedBooks.Keys);

@@ -33,10 +33,9 @@ public sealed class RecordFileTests : IDisposable
     [Fact]
     public void A_value_of_a_general_field_comes_back_as_its_own_type()
     {
-        var state = new CmdState
-        {
-            CmdInfos = { ["text"] = new() { Info = "2027-03-03T10:00:00Z" }, ["record"] = new() { Info = new CostData { Count = 4 } } },
-        };
+        var state = new CmdState();
+        state.CmdInfos["text"] = new() { Info = "2027-03-03T10:00:00Z" };
+        state.CmdInfos["record"] = new() { Info = new CostData { Count = 4 } };
         RecordFile.Write(_path, state);
         var read = RecordFile.Read<CmdState>(_path)!.CmdInfos;
 

@@ -19,7 +19,8 @@ public sealed class TextTests : IDisposable
     [InlineData(1999, "1k")]
     [InlineData(1_500_000, "1m")]
     [InlineData(2_000_000_000, "2b")]
-    public void Large_numbers_are_cut_off(int number, string text) => Assert.Equal(text, StringUtils.NumberToFormattedString(number));
+    public void Large_numbers_are_cut_off(int number, string text) =>
+        Assert.Equal(text, StringUtils.NumberToFormattedString(number));
 
     [Theory]
     [InlineData(59, "0:00:59", "59s")]

@@ -32,7 +32,8 @@ public sealed class UtilityTests
     public void A_machine_leaves_passes_and_enters_unless_it_is_locked_or_has_no_way()
     {
         var trace = "";
-        var door = new FiniteStateMachine<string, char>(new Dictionary<(string, char), string> { [("shut", 'o')] = "open" }, "shut");
+        var table = new Dictionary<(string, char), string> { [("shut", 'o')] = "open" };
+        var door = new FiniteStateMachine<string, char>(table, "shut");
         door.RegisterOnStateEnterCallback("open", () => trace += "enter")
             .RegisterTransitionCallback("shut", 'o', () => trace += $"pass({door.CurrentState}) ")
             .RegisterOnStateLeaveCallback("shut", () => trace += $"leave({door.CurrentState}) ");

@@ -1,6 +1,6 @@
 namespace Amberlane.Game;
 
-/// <summary>Owns the configuration documents. Each is filled once, during start-up or when its book opens, and then read.</summary>
+/// <summary>Owns the configuration documents. Each is filled once, at start-up or when its book opens.</summary>
 public sealed class ConfigManager : BaseManager
 {
     public static AppSettingsData AppSettingsData => Slots.AppSettings!;
@@ -20,7 +20,7 @@ public sealed class ConfigManager : BaseManager
 
     private static Documents Slots => Runtime.Current.Own<Documents>();
 
-    /// <summary>Fills a slot from <paramref name="json"/> or, without a text, from the given record. A filled slot stays.</summary>
+    /// <summary>Fills a slot from the text or, without one, from the given record. A filled slot stays.</summary>
     public static void CreateConfigInstance(
         Enums.ConfigType configType,
         string? json,

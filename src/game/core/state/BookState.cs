@@ -24,11 +24,11 @@ public sealed class BookState : BaseState
     }
 
     /// <summary>Takes in newly released chapters; a book that has gained one is no longer complete.</summary>
-    public void UpdateChapterState(BookListConfigData bookListConfigData, InventoryManagerState inventoryManagerState, string bookId)
+    public void UpdateChapterState(BookListConfigData bookListConfigData, InventoryManagerState inventory, string bookId)
     {
         if (AddMissingChapters(bookListConfigData, bookId))
         {
-            inventoryManagerState.BooksComplete.Remove(bookId);
+            inventory.BooksComplete.Remove(bookId);
         }
     }
 

@@ -55,7 +55,7 @@ public sealed class Task : ITask
         _coroutine = null;
     }
 
-    /// <summary>Runs the callbacks. One that clears the queue keeps the rest, the queue's advance among them, from running.</summary>
+    /// <summary>Runs the callbacks. One that clears the queue cancels the rest, the queue's advance among them.</summary>
     public void CallSubscribe()
     {
         for (var i = 0; i < _feedback.Count && !_stopped; i++)

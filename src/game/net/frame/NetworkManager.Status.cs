@@ -21,7 +21,8 @@ public sealed partial class NetworkManager
 
     /// <summary>What the player is told while the network is down.</summary>
     public static string ConnectionMessage =>
-        NetworkCheckPopupLocalization.GetValueOrDefault(Terms.Current.Language) ?? NetworkCheckPopupLocalization[Languages.English];
+        NetworkCheckPopupLocalization.GetValueOrDefault(Terms.Current.Language)
+        ?? NetworkCheckPopupLocalization[Languages.English];
 
     /// <summary>Reports a failed attempt at any request, a bundle's included, just before it is repeated.</summary>
     public static void RetryCallback(Exception error, int retries, string url)

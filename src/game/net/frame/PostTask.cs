@@ -9,7 +9,7 @@ public sealed partial class NetworkManager
         /// <summary>Takes a good answer into the game, before the caller hears of it. A failure here is only logged.</summary>
         public Action<TResponse>? Apply { get; init; }
 
-        /// <summary>What the log puts before a failure of <see cref="Apply"/>; without it that is logged as an exception.</summary>
+        /// <summary>What the log puts before a failure of <see cref="Apply"/>, in place of logging an exception.</summary>
         public string? FaultPrefix { get; init; }
 
         /// <summary>The message with which an answer rejects the promise, or null when it does not.</summary>

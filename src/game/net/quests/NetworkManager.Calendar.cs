@@ -11,7 +11,8 @@ public sealed partial class NetworkManager
     /// <summary>Rejected with "Can Not Take Reward!" when there is none to take.</summary>
     public Promise AppCalendarTakeRewardRequest() => new PostTask<CalendarTakeResponse>(Scoped("/calendar/take"))
     {
-        Refusal = response => response.code == Enums.ResultCode.CanNotTakeReward ? RequestRefusedException.CanNotTakeReward : null,
+        Refusal = response =>
+            response.code == Enums.ResultCode.CanNotTakeReward ? RequestRefusedException.CanNotTakeReward : null,
         Apply = _ => _rewardManager.IsCalendarRewardCollected = true,
     }.Send();
 

@@ -8,7 +8,8 @@ public sealed partial class NetworkManager
     {
         var quests = Refill(QuestManager.Quests, response);
         QuestManager.GroupedAchievements.Clear();
-        foreach (var group in quests.GroupBy(quest => quest.attributes.GetValueOrDefault("group") ?? "").Where(g => g.Key != ""))
+        var groups = quests.GroupBy(quest => quest.attributes.GetValueOrDefault("group") ?? "");
+        foreach (var group in groups.Where(group => group.Key != ""))
         {
             QuestManager.GroupedAchievements[group.Key] =
                 [.. group.Where(quest => quest.achievement).OrderBy(quest => quest.tasks.FirstOrDefault()?.total)];
@@ -27,7 +28,8 @@ public sealed partial class NetworkManager
 
     public Promise AppDrawingsCollectRequest(string questId) => Post(Scoped("/drawings/collect"), () => new { quest = questId });
 
-    public Promise AppDailyQuestListRequest() => Post<DailyQuestListResponse>("/dailyquest/list", LocalePayload, MergeDailyQuests);
+    public Promise AppDailyQuestListRequest() =>
+        Post<DailyQuestListResponse>("/dailyquest/list", LocalePayload, MergeDailyQuests);
 
     public Promise AppDailyQuestCollectRequest(string questId) => Post("/dailyquest/collect", () => new { quest = questId });
 
@@ -43,7 +45,8 @@ public sealed partial class NetworkManager
         },
     }.Send();
 
-    public Promise AppDailyQuestTriggerRequest(string triggerType) => Post("/dailyquest/trigger", () => new { type = triggerType });
+    public Promise AppDailyQuestTriggerRequest(string triggerType) =>
+        Post("/dailyquest/trigger", () => new { type = triggerType });
 
     private static Quest[] Refill(Dictionary<string, Quest> held, QuestListResponse response)
     {

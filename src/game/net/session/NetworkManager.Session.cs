@@ -90,14 +90,15 @@ public sealed partial class NetworkManager
         },
     }.Send();
 
-    private static Promise Register(bool rejectable) =>
-        new PostTask<RegisterResponse>("/register", () => new { pass = Pass, lang = Locale, platform = Platform, deviceInfo = DeviceInfo })
-        {
-            Rejectable = rejectable,
+    private static Promise Register(bool rejectable) => new PostTask<RegisterResponse>(
+        "/register",
+        () => new { pass = Pass, lang = Locale, platform = Platform, deviceInfo = DeviceInfo })
+    {
+        Rejectable = rejectable,
 
-            // The answer to an earlier attempt was lost. The login that follows proves that the account is ours.
-            AlsoGood = Enums.ResultCode.UserAlreadyRegistered,
-        }.Send();
+        // The answer to an earlier attempt was lost. The login that follows proves that the account is ours.
+        AlsoGood = Enums.ResultCode.UserAlreadyRegistered,
+    }.Send();
 
     private static Promise LogIn(bool rejectable) => new LoginTask
     {

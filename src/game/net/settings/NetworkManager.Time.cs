@@ -28,5 +28,6 @@ public sealed partial class NetworkManager
             () => _appServerHost + "/time",
             text => Client.ServerTimeMillis = ReadNumber(text) ?? 0).Send();
 
-    private static long? ReadNumber(string text) => long.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : null;
+    private static long? ReadNumber(string text) =>
+        long.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : null;
 }

@@ -2,7 +2,7 @@ namespace Amberlane.Game;
 
 public sealed partial class NetworkManager
 {
-    /// <summary>The gate: it takes the hosts from the server's settings, or locks the client for maintenance or an update.</summary>
+    /// <summary>Takes the hosts from the server's settings, or locks the client for maintenance or an update.</summary>
     private sealed class SettingsTask() : GetTask<AppSettingsData>(() => _appServerHost + Scoped("/settings"))
     {
         protected override Enums.ResultCode? ResolveResponse(AppSettingsData settings)

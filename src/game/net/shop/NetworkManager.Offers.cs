@@ -3,10 +3,14 @@ namespace Amberlane.Game;
 public sealed partial class NetworkManager
 {
     public Promise AppExclusivesListRequest() => Post<ExclusiveListResponse>(
-        "/exclusive/list", PlatformAndLocalePayload, response => BankManager.ExclusivesList = response.payload?.exclusives ?? []);
+        "/exclusive/list",
+        PlatformAndLocalePayload,
+        response => BankManager.ExclusivesList = response.payload?.exclusives ?? []);
 
     public Promise AppExclusiveConditionsListRequest() => Post<ExclusiveConditionListResponse>(
-        "/exclusive/conditions", PlatformPayload, response => BankManager.SpecialOfferTriggers = response.payload?.conditions ?? []);
+        "/exclusive/conditions",
+        PlatformPayload,
+        response => BankManager.SpecialOfferTriggers = response.payload?.conditions ?? []);
 
     public Promise AppExclusiveConditionReportRequest(string type, string key, string value) =>
         Post("/exclusive/conditions/report", () => new { type, key, value });

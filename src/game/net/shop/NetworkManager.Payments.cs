@@ -14,9 +14,10 @@ public sealed partial class NetworkManager
     public Promise AppIncomeAcceptRequest(IReadOnlyList<string> incomeIds) =>
         new PostTask<IncomeAcceptResponse>("/income/accept", () => new { incomeIds })
         {
-            Refusal = response => response.code == Enums.ResultCode.Ok && response.payload?.faults.Exists(incomeIds.Contains) == true
-                ? RequestRefusedException.IncomeNotAccepted
-                : null,
+            Refusal = response =>
+                response is { code: Enums.ResultCode.Ok, payload.faults: var faults } && faults.Exists(incomeIds.Contains)
+                    ? RequestRefusedException.IncomeNotAccepted
+                    : null,
         }.Send();
 
     public Promise AppPaymentListRequest() => new PostTask<PaymentListResponse>("/android-payment/list")
@@ -29,7 +30,7 @@ public sealed partial class NetworkManager
         },
     }.Send();
 
-    /// <summary>Has the server credit a store purchase. The purchase's pop-ups go once the quests have caught up with it.</summary>
+    /// <summary>Has the server credit a store purchase. Its pop-ups go once the quests have caught up with it.</summary>
     public Promise AppPaymentCheckRequest(string transactionId, string sku) =>
         new PostTask<BaseResponse>("/payment/check", () => new { paymentId = transactionId })
         {
@@ -42,14 +43,19 @@ public sealed partial class NetworkManager
         }.Send();
 
     /// <summary>Waits until the server has heard from the advert's provider that it was watched.</summary>
-    public Promise AppRewardedAdCheckRequest(Enums.AdType type, int dailiViewCount = 0, bool isTrelliso = false) =>
-        CheckAd(isTrelliso ? "/trelliso/check" : "/ironsource/check", _pluginsManager.GetServerParamsForRewardedAd(type, dailiViewCount));
+    public Promise AppRewardedAdCheckRequest(Enums.AdType type, int dailiViewCount = 0, bool isTrelliso = false) => CheckAd(
+        isTrelliso ? "/trelliso/check" : "/ironsource/check",
+        _pluginsManager.GetServerParamsForRewardedAd(type, dailiViewCount));
 
     public Promise AppRewardedAdCheckRequest(IReadOnlyDictionary<string, string> serverParams) =>
         CheckAd("/ironsource/check", serverParams);
 
     private static Promise CheckAd(string path, IReadOnlyDictionary<string, string> serverParams) =>
-        new PostTask<BaseResponse>(Scoped(path), () => serverParams) { RetrySecondsDelay = CheckRetrySeconds, HidesCodes = true }.Send();
+        new PostTask<BaseResponse>(Scoped(path), () => serverParams)
+        {
+            RetrySecondsDelay = CheckRetrySeconds,
+            HidesCodes = true,
+        }.Send();
 
     private void EndPurchase(string transactionId, string sku)
     {

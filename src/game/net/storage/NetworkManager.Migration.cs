@@ -5,7 +5,7 @@ public sealed partial class NetworkManager
     private const string ProgressSyncedPrefsKey = "progress_synced";
     private const int SyncedPogressVersion = 2;
 
-    /// <summary>Once on each device, gives the server the positions and choices that older versions kept in the state only.</summary>
+    /// <summary>Once on each device, gives the server the progress that older versions kept in the state only.</summary>
     private void MigrateProgress()
     {
         if (Preferences.GetInt(ProgressSyncedPrefsKey, -1) == SyncedPogressVersion)

@@ -36,7 +36,9 @@ internal static class ProgressMigration
     }
 
     /// <summary>Regroups one chapter's "chapter$Type$command" entries by type, then by command; a later entry wins.</summary>
-    private static Dictionary<string, Dictionary<string, int>> MasksOf(string chapterId, IEnumerable<KeyValuePair<string, int>> saved)
+    private static Dictionary<string, Dictionary<string, int>> MasksOf(
+        string chapterId,
+        IEnumerable<KeyValuePair<string, int>> saved)
     {
         var masks = new Dictionary<string, Dictionary<string, int>>();
         foreach (var (key, mask) in saved)

@@ -22,7 +22,7 @@ public sealed partial class NetworkManager
 
     public Promise AppLikeBookRequest(string bookId) => Post(Scoped("/book/like"), () => new { bookId });
 
-    /// <summary>Shows the loading pop-up, which the caller hides. Rejected with "NotEnoughItems" when the player cannot pay.</summary>
+    /// <summary>Shows the loading pop-up, which the caller hides. Rejected when the player cannot pay.</summary>
     public Promise AppValidateCmdRequest(string bookId, string chapterId, string typeId, string cmdId, int optionId)
     {
         _eventManager.HandleShowLoadingPopUp();
