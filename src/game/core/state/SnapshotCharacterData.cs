@@ -8,4 +8,11 @@ public sealed class SnapshotCharacterData : IRecord
     public string? EmotionId;
     public string? LocationId;
     public string? Position;
+
+    public SnapshotCharacterData Clone()
+    {
+        var copy = (SnapshotCharacterData)MemberwiseClone();
+        copy.CharacterState = CharacterState?.Clone()!;
+        return copy;
+    }
 }
