@@ -59,5 +59,7 @@ public sealed partial class GameInstaller(Container container, Node scene)
         .Bind<GameplayView>()
         .Bind<LoaderView.Factory>()
         .Bind<MenuView.Factory>()
-        .Bind<GameplayView.Factory>();
+        .Bind<GameplayView.Factory>()
+        .Bind<SetLocationLayerHelper.Factory>()
+        .Bind<CharacterAnimHelper.Factory>();
 }

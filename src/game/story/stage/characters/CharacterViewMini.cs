@@ -33,6 +33,7 @@ public sealed partial class CharacterViewMini : Component
     private CharacterView? _characterView;
     private bool _animate;
     private CharacterSprites _sprites;
+    private string[] _renderedLook = [];
     private Sprite? _preview;
     private CharacterAnimHelper? _characterAnimHelper;
 
@@ -66,9 +67,9 @@ public sealed partial class CharacterViewMini : Component
 
     public void SetData(Data data)
     {
-        // The same place in the list holds another look once the character has changed something else.
-        var isDue = _characterState == null || _viewId != data.ViewId || _itemType != data.ItemType
-            || !CharacterAnimHelper.SkinsOf(data.CharacterState).SequenceEqual(CharacterAnimHelper.SkinsOf(_characterState));
+        // In a later list the same place may hold another look.
+        var isDue = _viewId != data.ViewId || _itemType != data.ItemType
+            || !CharacterAnimHelper.SkinsOf(data.CharacterState).SequenceEqual(_renderedLook);
         SetData(data.CharacterState, data.BookConfigData, data.EmotionId, data.ItemType, data.ViewId);
         (_characterId, OnButtonClickEvent, IsPicked) = (data.CharacterId, data.OnButtonClickEvent, data.IsPicked);
         (_characterView, _animate) = (data.CharacterView, data.Animate);
@@ -139,6 +140,7 @@ public sealed partial class CharacterViewMini : Component
     {
         _characterAnimHelper?.Node.Destroy();
         _characterAnimHelper = null;
+        _renderedLook = CharacterAnimHelper.SkinsOf(state);
         _preview?.Picture?.Dispose();
         _fullSizeView.Active = _headView.Active = false;
         GetActualView().Active = true;
