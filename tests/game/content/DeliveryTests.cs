@@ -74,8 +74,9 @@ public sealed class DeliveryTests : IDisposable
     public void A_name_that_is_a_path_fails_without_a_request()
     {
         _game.ExpectError("bundle is null.");
+        string[] names = ["../parcel", "a/parcel", "a\\parcel", "parcel?x=", ""];
 
-        Assert.All(["../parcel", "a/parcel", "a\\parcel", "parcel?x=", ""], name => Assert.False(_game.Await(Assets.Download(name))));
+        Assert.All(names, name => Assert.False(_game.Await(Assets.Download(name))));
         Assert.Equal(0, _game.Network.Count(Bundle));
     }
 
@@ -105,6 +106,20 @@ public sealed class DeliveryTests : IDisposable
             _game.Restart(StartAt.Notice, away: TimeSpan.FromDays(days));
             Assert.Equal(purges, !Directory.Exists(stale));
         }
+    }
+
+    [Fact]
+    public void A_purge_that_fails_is_logged_and_tried_again_at_the_next_start()
+    {
+        var cache = _game.Get<AssetBundleManager>().Cache.Folder;
+        _game.ExpectError(cache);
+        Directory.Delete(cache, recursive: true);
+        File.WriteAllText(cache, "in the way");
+
+        _game.Restart(away: TimeSpan.FromDays(1));
+
+        Assert.Contains(_game.Log, line => line.Kind == LogKind.Error && line.Text.Contains(cache));
+        Assert.False(Preferences.Has("_cache_cleared_day"));
     }
 
     [Fact]

@@ -9,7 +9,7 @@ public enum StartAt
     /// <summary>The start-up notice is on the screen; the server has not been asked anything.</summary>
     Notice,
 
-    /// <summary>Start-up is over, as on a device that has had its first launch: the menu is up, or the last book is opening.</summary>
+    /// <summary>Start-up is over for a returning player: the menu is up, or the last book is opening.</summary>
     Menu,
 
     /// <summary>Start-up is over on a new device: the default book is opening.</summary>

@@ -7,7 +7,7 @@ public sealed partial class TestGame
 {
     private UInt128 _lastVersion;
 
-    /// <summary>Publishes a new version of a bundle: the built one, if there is one, with these assets added or replaced.</summary>
+    /// <summary>Publishes a new version of a bundle: the built one, if any, with these assets added or replaced.</summary>
     /// <param name="without">The name of an asset to leave out.</param>
     public void Publish(string bundle, IEnumerable<BundleAsset>? with = null, string? without = null)
     {

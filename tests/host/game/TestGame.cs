@@ -133,8 +133,9 @@ public sealed partial class TestGame : TestScene
 
     /// <summary>Steps until that window is off the screen.</summary>
     public void WaitForClosed<TWindow>()
-        where TWindow : UIBase =>
-        Until(() => Window<TWindow>() is not { } window || !(window.IsOpened() || window.IsAnimating()), what: $"no {typeof(TWindow).Name}");
+        where TWindow : UIBase => Until(
+            () => Window<TWindow>() is not { } window || !(window.IsOpened() || window.IsAnimating()),
+            what: $"the end of {typeof(TWindow).Name}");
 
     public override void Dispose()
     {
@@ -153,7 +154,7 @@ public sealed partial class TestGame : TestScene
 
     private TWindow? Window<TWindow>()
         where TWindow : UIBase =>
-        Root.Find("MainScene/window_canvas")?.Children.Select(node => node.Get<TWindow>()).FirstOrDefault(window => window != null);
+        Root.Find("MainScene/window_canvas")?.Children.SelectMany(node => node.GetAll<TWindow>()).FirstOrDefault();
 
     private void Launch(StartAt at)
     {

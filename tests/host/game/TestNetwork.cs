@@ -35,7 +35,9 @@ public sealed class TestNetwork
     public void Answer(string path, string text, HttpStatusCode status = HttpStatusCode.OK)
     {
         var others = Answers;
-        Answers = request => request.Path.Contains(path) ? new(status) { Content = new StringContent(text) } : others?.Invoke(request);
+        Answers = request => request.Path.Contains(path)
+            ? new HttpResponseMessage(status) { Content = new StringContent(text) }
+            : others?.Invoke(request);
     }
 
     /// <summary>Undoes every cut and every false answer.</summary>

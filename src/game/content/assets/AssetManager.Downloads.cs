@@ -17,7 +17,10 @@ public sealed partial class AssetManager
         _taskManager.AddTask(ReceiveBundle(name, onStart, onReceiveProgress, onSuccess, onFail), null, taskPriority);
 
     /// <summary><see cref="DownloadBundle"/> for a routine to wait on; the value says whether it succeeded.</summary>
-    public Promise<bool> Download(string name, Action<float>? onProgress = null, TaskPriorityEnum priority = TaskPriorityEnum.Default)
+    public Promise<bool> Download(
+        string name,
+        Action<float>? onProgress = null,
+        TaskPriorityEnum priority = TaskPriorityEnum.Default)
     {
         var outcome = new Promise<bool>();
         DownloadBundle(name, null, onProgress, () => outcome.Resolve(true), () => outcome.Resolve(false), priority);

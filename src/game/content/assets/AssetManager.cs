@@ -45,7 +45,8 @@ public sealed partial class AssetManager : BaseManager
         : Downloaded.GetValueOrDefault(bundleName)?.LoadAsset<SpriteAtlas>(bundleName)?.Find(name);
 
     /// <summary>Imports the main table or a book's. Every live text is looked up again.</summary>
-    public void UseLocalizationCSV(string csv, ImportMode updateMode) => Terms.Current.Import(Terms.ContentSource, csv, updateMode);
+    public void UseLocalizationCSV(string csv, ImportMode updateMode) =>
+        Terms.Current.Import(Terms.ContentSource, csv, updateMode);
 
     public void UseMenuLocalizationCSV(string csv) => Terms.Current.Import(Terms.MenuSource, csv, ImportMode.Replace);
 

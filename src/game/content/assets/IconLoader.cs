@@ -15,7 +15,10 @@ public sealed class IconLoader : UILoadingCircle
     public void SetData(string bundleName, string iconName, Action? onComplete = null)
     {
         (_bundleId, _iconName, _onComplete) = (bundleName, iconName, onComplete);
-        _assetManager.DownloadBundle(bundleName, onSuccess: () => Finish(bundleName, true), onFail: () => Finish(bundleName, false));
+        _assetManager.DownloadBundle(
+            bundleName,
+            onSuccess: () => Finish(bundleName, succeeded: true),
+            onFail: () => Finish(bundleName, succeeded: false));
     }
 
     public void Show() => Node.Active = true;

@@ -45,7 +45,7 @@ public sealed class AudioHelper : Component
     public bool IsPlaying(AudioClip? clip, float volume) =>
         Source.IsPlaying && !IsFadingOut && Clip?.Name == clip?.Name && Source.Volume == Math.Clamp(volume, 0, 1);
 
-    /// <summary>Fades out what plays and fades the clip in. Of several requests during one fade-out, the last is played.</summary>
+    /// <summary>Fades out what plays and fades the clip in. The last request during a fade-out wins.</summary>
     /// <param name="startCallback">Runs when the fade-out is over, unless the clip is playing already.</param>
     /// <param name="callback">Runs at the end of a clip that does not loop.</param>
     public void Play(AudioClip? clip, bool loop, Action? startCallback, Action? callback, float volume)

@@ -47,7 +47,7 @@ public sealed partial class SoundManager : BaseManager
         });
     }
 
-    /// <param name="startCallback">Always runs, also when the music is missing or playing already: a chapter waits for it.</param>
+    /// <param name="startCallback">Runs also when the music is missing or playing already: a chapter waits for it.</param>
     public void PlayBookMusic(string music, Action? startCallback = null) => LoadBookClip(music, clip =>
     {
         if (clip == null)

@@ -19,7 +19,12 @@ public sealed partial class NetworkManager
             .Catch(_ => onResolved(default));
 
     /// <summary>Takes the copy shipped with the program, else the cached one, else downloads it. Null for a failure.</summary>
-    public void AssetBundleRequest(string uri, BundleHash hash, string name, Action<float>? onProgress, Action<Bundle?> onResolved) =>
+    public void AssetBundleRequest(
+        string uri,
+        BundleHash hash,
+        string name,
+        Action<float>? onProgress,
+        Action<Bundle?> onResolved) =>
         Bundles.LoadPackaged(name, hash)
             .Then(packaged => packaged != null ? Promise.Resolved<Bundle?>(packaged) : Download(uri, hash, name, onProgress))
             .Then(bundle => Log.Guard(onResolved, bundle))
@@ -62,7 +67,8 @@ public sealed partial class NetworkManager
         _analyticManager.LogEvent_BundleDownloadStart(_cdnServerHost, name, hash.ToString());
         GameLogger.Log($"Bundle {uri} not found in StreamingAssets folder, downloading from CDN");
 
-        return FromCdn(uri, call => _assetBundleManager.Cache.Fetch(name, hash, call with { OnProgress = onProgress })).Then(bundle =>
+        var fetch = FromCdn(uri, call => _assetBundleManager.Cache.Fetch(name, hash, call with { OnProgress = onProgress }));
+        return fetch.Then(bundle =>
         {
             if (bundle != null)
             {
@@ -73,8 +79,13 @@ public sealed partial class NetworkManager
                 GameLogger.LogWarning($"Bundle {uri} downloaded from CDN is null!");
             }
 
-            var (seconds, innerSeconds) = ((int)(Time.UtcNow - started).TotalSeconds, _analyticManager.ElapsedSeconds - innerStarted);
-            _analyticManager.LogEvent_BundleDownloadResult(_cdnServerHost, name, hash.ToString(), "Completed", seconds, innerSeconds);
+            _analyticManager.LogEvent_BundleDownloadResult(
+                _cdnServerHost,
+                name,
+                hash.ToString(),
+                "Completed",
+                (int)(Time.UtcNow - started).TotalSeconds,
+                _analyticManager.ElapsedSeconds - innerStarted);
         });
     }
 }

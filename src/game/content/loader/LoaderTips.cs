@@ -1,6 +1,6 @@
 namespace Amberlane.Game;
 
-/// <summary>The loading screen's tips, built in because it is up before any term table. Every language has the same rows.</summary>
+/// <summary>The loading screen's tips, built in because it is up before any term table. All lists have the same rows.</summary>
 internal static class LoaderTips
 {
     private static readonly Dictionary<string, string[]> ByLanguageCode = new()
@@ -207,5 +207,6 @@ internal static class LoaderTips
         ],
     };
 
-    public static IReadOnlyList<string> In(string languageCode) => ByLanguageCode.GetValueOrDefault(languageCode, ByLanguageCode["en"]);
+    public static IReadOnlyList<string> In(string languageCode) =>
+        ByLanguageCode.GetValueOrDefault(languageCode, ByLanguageCode["en"]);
 }

@@ -37,6 +37,6 @@ public sealed partial class GameInstaller
         public Template? MiniGameCmd => CommandView("minigame_cmd");
 
         private Template? CommandView(string name) =>
-            _assetBundleManager.DownloadedBundles.GetValueOrDefault(GameManager.DefaultCmdPackBundleId)?.LoadAsset<Template>(name);
+            _assetBundleManager.DownloadedBundles.GetValueOrDefault(Constants.DefaultCmdPackBundleId)?.LoadAsset<Template>(name);
     }
 }

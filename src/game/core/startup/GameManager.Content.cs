@@ -84,7 +84,7 @@ public sealed partial class GameManager
     private IEnumerator LoadOrDownloadLocalization(string bundleName, ImportMode mode) =>
         LoadText(bundleName, Constants.BookStoreDataMainLocalizationId, csv => _assetManager.UseLocalizationCSV(csv, mode));
 
-    /// <summary>Without a wait when the bundle is loaded. The game goes on without a text that is missing or unreadable.</summary>
+    /// <summary>Without a wait when the bundle is loaded. The game goes on without a missing or unreadable text.</summary>
     private IEnumerator LoadText(string bundleName, string assetName, Action<string> use)
     {
         string? text = null;

@@ -11,7 +11,8 @@ public sealed class UIMaintenancePanel : ServicePanel
 
     private void Show()
     {
-        var end = NetworkManager.TimeConverter.UnixTimeMillisecondsToLocalDateTime(ConfigManager.AppSettingsData.Maintenance * 1000);
+        var endSeconds = ConfigManager.AppSettingsData.Maintenance;
+        var end = NetworkManager.TimeConverter.UnixTimeMillisecondsToLocalDateTime(endSeconds * 1000);
         var values = new Dictionary<string, string> { ["TILL_DATE"] = end.ToString(CultureInfo.CurrentCulture) };
         var description = InLanguage(
             "Server maintenance till <b>{{TILL_DATE}}</b>. \n The game server is temporarily unavailable.",

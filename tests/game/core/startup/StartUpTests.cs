@@ -136,6 +136,32 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void Every_window_of_the_content_can_be_made_and_has_the_type_that_it_is_named_after()
+    {
+        using var game = TestGame.Start();
+        var bundle = game.Get<AssetBundleManager>().DownloadedBundles[Constants.BookStoreWindowsBundleId];
+        var types = Enum.GetValues<Enums.UIBaseType>().Where(type => bundle.LoadAsset<Template>($"{type}") != null).ToList();
+
+        Assert.NotEmpty(types);
+        Assert.Equal(types, types.Select(type => game.Await(game.Get<UIManager>().LoadWindow(type)).UIType));
+    }
+
+    [Fact]
+    public void A_book_is_started_with_a_key_when_its_first_chapter_costs_one_and_keeps_its_start_type()
+    {
+        using var game = TestGame.Start();
+        var manager = game.Get<GameManager>();
+        var chapter = ConfigManager.BookListConfigData.FindBook("harbour")!.Chapters[0];
+
+        chapter.Cost = new CostData { Count = 1 };
+        Assert.Equal("Key", manager.CheckBookFirstStart("harbour"));
+        chapter.Cost = null;
+        Assert.Equal("Free", manager.CheckBookFirstStart("harbour"));
+        GameManager.GameState.BookManagerState.Books["harbour"] = new BookState { StartType = "Ticket" };
+        Assert.Equal("Ticket", manager.CheckBookFirstStart("harbour"));
+    }
+
+    [Fact]
     public void The_loading_time_runs_on_while_the_inner_time_counts_from_the_last_claim()
     {
         using var game = TestGame.Start();

@@ -14,13 +14,14 @@ public sealed class PopUpTests : IDisposable
     public void The_loading_overlay_ends_as_the_latest_event_says()
     {
         var overlay = _game.Find<UILoadingPopUp>();
+        var raise = new Dictionary<char, Action> { ['+'] = Events.HandleShowLoadingPopUp, ['-'] = Events.HandleHideLoadingPopUp };
 
         // Each step is a show (+) or a hide (-), three frames apart; a dot lets a fade end.
         foreach (var (steps, open) in new[] { ("+-", false), ("+-+", true), ("-+", true), ("-+-", false), ("+..-+", true) })
         {
             foreach (var step in steps)
             {
-                (step == '+' ? Events.HandleShowLoadingPopUp : step == '-' ? Events.HandleHideLoadingPopUp : (Action?)null)?.Invoke();
+                raise.GetValueOrDefault(step)?.Invoke();
                 _game.Seconds(step == '.' ? 0.2 : 0.05);
             }
 

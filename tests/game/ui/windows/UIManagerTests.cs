@@ -13,7 +13,12 @@ public sealed class UIManagerTests : IDisposable
         ComponentTypes.Current.Add(typeof(ProbeWindow).Assembly);
         game.Publish(
             Constants.BookStoreWindowsBundleId,
-            [Probe(Plain, "order='290'"), Probe(First, "order='280' group='9'"), Probe(Second, "group='9'"), Probe(Broken, "fails='true'")],
+            [
+                Probe(Plain, "order='290'"),
+                Probe(First, "order='280' group='9'"),
+                Probe(Second, "order='270' group='9'"),
+                Probe(Broken, "fails='true'"),
+            ],
             without: nameof(Enums.UIBaseType.LanguageWindow));
     });
 
@@ -137,9 +142,9 @@ public sealed class UIManagerTests : IDisposable
         }
     }
 
-    private static BundleAsset Probe(Enums.UIBaseType type, string attributes) => TestGame.Asset(AssetKind.Template, type.ToString(), $"""
+    private static BundleAsset Probe(Enums.UIBaseType type, string more) => TestGame.Asset(AssetKind.Template, $"{type}", $"""
         <Node style="window" active="false">
-          <ProbeWindow type="{type}" moves="#sheet.body" closers="#close" {attributes}/>
+          <ProbeWindow type="{type}" moves="#sheet.body" closers="#close" {more}/>
           <Include id="sheet" src="sheet"><Button id="close" style="primary" text="Close {type}"/></Include>
         </Node>
         """);
