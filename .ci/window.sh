@@ -58,7 +58,7 @@ refuses() {
   ! said=$(timeout 30 "$@" 2>&1) && [[ $said == *"$text"* && $said != *$'\n'* ]]
 }
 
-look() { import -silent -window "$window" "$1"; }
+look() { timeout 10 import -silent -window "$window" "$1"; }
 
 # shows WxH+X+Y: that part of the window, in pixels, holds a picture rather than one flat colour.
 shows() { look now.png && [ "$(convert now.png -crop "$1" -format %k info:)" -gt 16 ]; }

@@ -57,7 +57,8 @@ internal sealed class FrameTimes : IMeasurement
         {
             var (start, allocatedBefore) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
             frame(i);
-            var (elapsed, allocated) = (Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+            var elapsed = Stopwatch.GetElapsedTime(start);
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             if (i >= WarmUpFrames)
             {
                 milliseconds.Add(elapsed.TotalMilliseconds);

@@ -7,7 +7,8 @@ internal static class PlayCommand
 {
     public static void Run(PlayOptions options)
     {
-        var settings = Settings.Load(Path.Combine(AppContext.BaseDirectory, Settings.FileName), Environment.GetEnvironmentVariables());
+        var settings = Settings.Load(
+            Path.Combine(AppContext.BaseDirectory, Settings.FileName), Environment.GetEnvironmentVariables());
         using var signals = new StopSignals();
         using var folderLock = new FolderLock(options.DataFolder);
         using var display = new Display();
@@ -15,7 +16,8 @@ internal static class PlayCommand
         using var server = chosenServer == null ? new LocalServer(options.DataFolder, Folders.Content) : null;
         using var window = GameWindow.Open(options.Size ?? display.FirstWindowSize, settings.Drawing);
 
-        using var runtime = new Runtime(new RuntimeOptions { DataFolder = options.DataFolder, PackagedFolder = Folders.Packaged });
+        using var runtime = new Runtime(
+            new RuntimeOptions { DataFolder = options.DataFolder, PackagedFolder = Folders.Packaged });
         using var log = new LogFile(runtime);
         Log.Info($"Amberlane {typeof(PlayCommand).Assembly.GetName().Version?.ToString(3)}, drawing with {window.Surface.Name}.");
         try

@@ -11,14 +11,14 @@ public sealed class CommandLineTests
     public void OptionsReachTheCommandThatTheyBelongTo()
     {
         Assert.Equal(0, Run(""));
-        Assert.Equal(0, Run("--data saves --server https://example.com/game --link amberlane://book?id=harbour --size 540x960"));
+        Assert.Equal(0, Run("--data saves --server https://example.com/game --link amberlane://book?id=1 --size 540x960"));
         Assert.Equal(0, Run("serve --data saves --port 8123"));
 
         var saves = Path.GetFullPath("saves");
         Assert.Equal(
             [
                 new PlayOptions(Folders.DefaultData),
-                new PlayOptions(saves, new Uri("https://example.com/game"), "amberlane://book?id=harbour", new WindowSize(540, 960)),
+                new PlayOptions(saves, new Uri("https://example.com/game"), "amberlane://book?id=1", new WindowSize(540, 960)),
                 new ServeOptions(saves, 8123),
             ],
             _ran);

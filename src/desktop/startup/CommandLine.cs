@@ -57,7 +57,8 @@ internal sealed class CommandLine
     }
 
     /// <param name="read">Gives null for a text that is not what <paramref name="expected"/> describes.</param>
-    private static Option<T> Option<T>(string name, string placeholder, string description, string expected, Func<string, T> read) =>
+    private static Option<T> Option<T>(
+        string name, string placeholder, string description, string expected, Func<string, T> read) =>
         new(name)
         {
             HelpName = placeholder,
@@ -77,7 +78,8 @@ internal sealed class CommandLine
 
     private static string? ReadFolder(string text) => string.IsNullOrWhiteSpace(text) ? null : Path.GetFullPath(text);
 
-    private static string? ReadLink(string text) => Uri.TryCreate(text, UriKind.Absolute, out var link) && !link.IsFile ? text : null;
+    private static string? ReadLink(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var link) && !link.IsFile ? text : null;
 
     private static int? ReadPort(string text) =>
         ushort.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var port) ? port : null;

@@ -81,7 +81,11 @@ internal sealed record Settings(BuildSettings Game, Drawing Drawing)
             }
         }
 
-        foreach (var (name, value) in new[] { (nameof(game.RecordKey), game.RecordKey), (nameof(game.RecordVector), game.RecordVector) })
+        foreach (var (name, value) in new[]
+        {
+            (nameof(game.RecordKey), game.RecordKey),
+            (nameof(game.RecordVector), game.RecordVector),
+        })
         {
             if (System.Text.Encoding.UTF8.GetByteCount(value ?? "") != 8)
             {

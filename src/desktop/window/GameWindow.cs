@@ -93,7 +93,8 @@ internal sealed unsafe class GameWindow : IDisposable
     private void SetIcon()
     {
         using var codec = SKCodec.Create(typeof(GameWindow).Assembly.GetManifestResourceStream("icon.png"));
-        using var bitmap = SKBitmap.Decode(codec, codec.Info.WithColorType(SKColorType.Bgra8888).WithAlphaType(SKAlphaType.Unpremul));
+        using var bitmap = SKBitmap.Decode(
+            codec, codec.Info.WithColorType(SKColorType.Bgra8888).WithAlphaType(SKAlphaType.Unpremul));
         var icon = SDL_CreateSurfaceFrom(
             bitmap.Width, bitmap.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
         SDL_SetWindowIcon(Handle, icon);

@@ -36,8 +36,8 @@ internal sealed unsafe class SoftwareSurface : IWindowSurface
         {
             _surface?.Dispose();
             _buffer = (buffer->pixels, buffer->w, buffer->h);
-            _surface = SKSurface.Create(
-                new SKImageInfo(buffer->w, buffer->h, ColorType(buffer->format), SKAlphaType.Opaque), buffer->pixels, buffer->pitch);
+            var format = new SKImageInfo(buffer->w, buffer->h, ColorType(buffer->format), SKAlphaType.Opaque);
+            _surface = SKSurface.Create(format, buffer->pixels, buffer->pitch);
             _surface.Canvas.Clear(SKColors.Black);
             renderer.DrawAll(_surface.Canvas);
             SDL_UpdateWindowSurface(_window);

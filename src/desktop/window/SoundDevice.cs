@@ -60,5 +60,6 @@ internal sealed unsafe class SoundDevice : IDisposable
         }
     }
 
-    private void SetPaused(bool paused) => _ = paused ? SDL_PauseAudioStreamDevice(_stream) : SDL_ResumeAudioStreamDevice(_stream);
+    private void SetPaused(bool paused) =>
+        _ = paused ? SDL_PauseAudioStreamDevice(_stream) : SDL_ResumeAudioStreamDevice(_stream);
 }

@@ -7,10 +7,16 @@ namespace Amberlane.Desktop;
 /// <summary>Passes on to the game what the player does with the mouse, the keyboard and the window itself.</summary>
 internal sealed unsafe class WindowEvents
 {
+    // An X11 window manager that grabs clicks and replays them makes a very short one, such as a tap, arrive twice.
+    private const ulong EchoNanoseconds = 25_000_000;
+
     private readonly Runtime _runtime;
     private readonly GameWindow _window;
     private readonly Pointer _pointer;
     private readonly Keyboard _keyboard;
+    private readonly SDL_Cursor* _hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
+    private ulong _releasedAt;
+    private bool _showsHand;
 
     public WindowEvents(Runtime runtime, GameWindow window)
     {
@@ -31,6 +37,8 @@ internal sealed unsafe class WindowEvents
             HandlePointer(happened);
             HandleKeyboard(happened);
         }
+
+        UpdateCursor();
     }
 
     /// <summary>Sleeps until there is something to pump, or the time has passed.</summary>
@@ -71,16 +79,10 @@ internal sealed unsafe class WindowEvents
                 _pointer.Move(_window.Viewport.ToCanvas(happened.motion.x, happened.motion.y));
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                var point = _window.Viewport.ToCanvas(happened.button.x, happened.button.y);
-
-                // The black bars are not part of the screen, whatever the game has parked under them.
-                if (new Rect(0, 0, Screen.Width, Screen.Height).Contains(point))
-                {
-                    _pointer.Press(point);
-                }
-
+                Press(happened.button);
                 break;
             case SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                _releasedAt = happened.button.timestamp;
                 _pointer.Release(_window.Viewport.ToCanvas(happened.button.x, happened.button.y));
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
@@ -89,6 +91,27 @@ internal sealed unsafe class WindowEvents
             case SDL_EVENT_WINDOW_MOUSE_LEAVE:
                 _pointer.Leave();
                 break;
+        }
+    }
+
+    private void Press(in SDL_MouseButtonEvent press)
+    {
+        var point = _window.Viewport.ToCanvas(press.x, press.y);
+        var isEcho = press.clicks > 1 && press.timestamp - _releasedAt < EchoNanoseconds;
+
+        // The black bars are not part of the screen, whatever the game has parked under them.
+        if (!isEcho && new Rect(0, 0, Screen.Width, Screen.Height).Contains(point))
+        {
+            _pointer.Press(point);
+        }
+    }
+
+    private void UpdateCursor()
+    {
+        if (_showsHand != _pointer.IsOverControl)
+        {
+            _showsHand = !_showsHand;
+            SDL_SetCursor(_showsHand ? _hand : SDL_GetDefaultCursor());
         }
     }
 

@@ -44,7 +44,8 @@ public sealed partial class Panel
     private SKImage PaintPicture(SKSizeI body, SKSizeI margin)
     {
         var size = body + margin + margin;
-        var matrix = SKMatrix.CreateScaleTranslation(body.Width / Node.Width, body.Height / Node.Height, margin.Width, margin.Height);
+        var matrix = SKMatrix.CreateScaleTranslation(
+            body.Width / Node.Width, body.Height / Node.Height, margin.Width, margin.Height);
         using var surface = SKSurface.Create(Picture.Format(size.Width, size.Height, opaque: false));
         using var paint = new SKPaint { IsAntialias = true };
         surface.Canvas.SetMatrix(matrix);
