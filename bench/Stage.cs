@@ -17,7 +17,7 @@ internal sealed class Stage : TestScene, IAssetSource
     public Stage(params string[] bundles)
     {
         _renderer = new Renderer(Runtime.Scene);
-        _bundles = [.. bundles.Select(ReadBundle), Bundles.App];
+        _bundles = [.. bundles.Select(name => new Bundle(Repository.ReadBundle(name))), Bundles.App];
         Theme.Current.Load(Bundles.App, Bundles.App.LoadAll<Template>());
     }
 
@@ -58,13 +58,5 @@ internal sealed class Stage : TestScene, IAssetSource
     {
         var path = Path.Combine(Repository.Root, "bench", "scenes", name + ".xml");
         return File.Exists(path) ? new Template(name, path, File.ReadAllText(path), this) : null;
-    }
-
-    private static Bundle ReadBundle(string name)
-    {
-        var folder = Path.Combine(Repository.BuiltContent, "bundles");
-        var hash = BundleManifest.ReadHash(File.ReadAllText(Path.Combine(folder, name + BundleManifest.Extension)));
-        var path = Path.Combine(folder, BundleManifest.FileName(name, hash));
-        return new Bundle(BundleFile.Read(File.ReadAllBytes(path), path));
     }
 }

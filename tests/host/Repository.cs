@@ -9,7 +9,17 @@ public static class Repository
 
     public static string BuiltContent => Path.Combine(Root, "artifacts", "content");
 
+    public static string BuiltBundles => Path.Combine(BuiltContent, "bundles");
+
     public static string Screens => Path.Combine(Root, "artifacts", "screens");
+
+    /// <summary>The built bundle of that name.</summary>
+    public static BundleFile ReadBundle(string name)
+    {
+        var hash = BundleManifest.ReadHash(File.ReadAllText(Path.Combine(BuiltBundles, name + BundleManifest.Extension)));
+        var path = Path.Combine(BuiltBundles, BundleManifest.FileName(name, hash));
+        return BundleFile.Read(File.ReadAllBytes(path), path);
+    }
 
     private static string FindRoot()
     {

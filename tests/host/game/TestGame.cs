@@ -8,8 +8,14 @@ public sealed partial class TestGame : TestScene
 {
     private readonly TempFolder _serverFolder = new();
 
-    private TestGame(Dictionary<string, int> startItems, string contentFolder)
+    private TestGame(Dictionary<string, int> startItems, string contentFolder, TestBook? book)
     {
+        if (book != null)
+        {
+            contentFolder = Path.Combine(_serverFolder.Path, "content");
+            Network.Delivers = new TestBookContent(book, contentFolder).Deliver;
+        }
+
         Server = GameServer.Start(new ServerOptions
         {
             DataFolder = _serverFolder.Path,
@@ -46,18 +52,20 @@ public sealed partial class TestGame : TestScene
     /// <param name="crystals">Replaces what a new account is given; so does <paramref name="keys"/>.</param>
     /// <param name="prepare">Runs before the launch: the place for settings, preferences, the clock and the network.</param>
     /// <param name="contentFolder">Built content other than the repository's.</param>
+    /// <param name="book">A chapter of the test's own.</param>
     public static TestGame Start(
         StartAt at = StartAt.Menu,
         int? crystals = null,
         int? keys = null,
         string language = Languages.English,
         Action<TestGame>? prepare = null,
-        string? contentFolder = null)
+        string? contentFolder = null,
+        TestBook? book = null)
     {
         var items = new Dictionary<string, int?> { [Constants.CurrencyCrystalId] = crystals, [Constants.CurrencyKeyId] = keys }
             .Where(item => item.Value != null)
             .ToDictionary(item => item.Key, item => item.Value!.Value);
-        var game = new TestGame(items, contentFolder ?? Repository.BuiltContent) { DeviceLanguage = language };
+        var game = new TestGame(items, contentFolder ?? Repository.BuiltContent, book) { DeviceLanguage = language };
         try
         {
             if (at != StartAt.FirstBook)
@@ -71,8 +79,7 @@ public sealed partial class TestGame : TestScene
         }
         catch
         {
-            game.Runtime.Dispose();
-            game.StopServer();
+            game.Abandon();
             throw;
         }
     }
@@ -172,6 +179,13 @@ public sealed partial class TestGame : TestScene
             PassNotice();
             WaitForStartUp();
         }
+    }
+
+    /// <summary>Ends a game that failed before the test had it, without a look at the log.</summary>
+    private void Abandon()
+    {
+        Runtime.Dispose();
+        StopServer();
     }
 
     private void StopServer()

@@ -17,6 +17,9 @@ public sealed class TestNetwork
     /// <summary>Answers in the server's place, or returns null to let an attempt through. Called on pool threads.</summary>
     public Func<TestRequest, HttpResponseMessage?>? Answers { get; set; }
 
+    /// <summary>Delivers the bundles when the test has a book of its own.</summary>
+    internal Func<TestRequest, HttpResponseMessage?>? Delivers { get; set; }
+
     public void Cut() => Drops = _ => true;
 
     /// <summary>Cuts the network at the first request whose path contains <paramref name="path"/>.</summary>
@@ -61,7 +64,7 @@ public sealed class TestNetwork
             network._requests.Enqueue(request);
             return network.Drops?.Invoke(request) == true
                 ? throw new HttpRequestException("Connection refused")
-                : network.Answers?.Invoke(request) ?? await base.SendAsync(message, token);
+                : network.Answers?.Invoke(request) ?? network.Delivers?.Invoke(request) ?? await base.SendAsync(message, token);
         }
     }
 }

@@ -53,8 +53,9 @@ public sealed partial class BookManager
         }
         else
         {
-            // The next chapter opens without the book having been closed.
             GameLogger.Log("DEBUG: adding atlas");
+
+            // A book that is opened over another finds that one's atlas still in place.
             _assetManager.RemoveMainUiAtlas(atlas.Tag);
             _assetManager.SetMainUiAtlas(atlas);
         }
