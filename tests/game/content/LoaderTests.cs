@@ -75,6 +75,27 @@ public sealed class LoaderTests
     }
 
     [Fact]
+    public void An_animated_cover_is_shown_until_the_next_book_opens()
+    {
+        using var game = TestGame.Start();
+        var loader = game.Get<LoaderViewHelper>();
+        const string Cover = "<Node><SetLocationAnimHelper spriteAtlas='verel_cover'/></Node>";
+        game.Publish("verel_cover", [TestGame.Asset(AssetKind.Template, "cover_anim", Cover)]);
+        game.Await(game.Get<AssetManager>().Download("verel_cover"));
+        game.Get<SceneViewManager>().ChangeSceneView(Enums.SceneViewType.LoaderView);
+
+        Routine.Start(loader.SetBookCover("verel"));
+        game.Seconds(2);
+        Assert.True(Assert.Single(loader.Node.FindAll<SetLocationAnimHelper>()).IsLive);
+
+        // This book's cover has not been downloaded.
+        Routine.Start(loader.SetBookCover("harbour"));
+        game.Seconds(2);
+        Assert.Empty(loader.Node.FindAll<SetLocationAnimHelper>());
+        Assert.False(loader.Node.FindByName("cover")!.Active);
+    }
+
+    [Fact]
     public void The_loading_screen_itself_says_that_the_server_cannot_be_reached()
     {
         using var game = TestGame.Start(StartAt.Notice, language: "Russian", prepare: game => game.Network.Cut());
