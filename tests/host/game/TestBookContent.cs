@@ -4,7 +4,7 @@ using System.Text;
 
 namespace Amberlane.Testing;
 
-/// <summary>The built content with a <see cref="TestBook"/> in it: the server's files in a folder, and the changed bundles.</summary>
+/// <summary>The built content with a <see cref="TestBook"/> in it: the server's files and the changed bundles.</summary>
 internal sealed class TestBookContent
 {
     private const string DeliveryPath = "/cdn/";
@@ -46,7 +46,8 @@ internal sealed class TestBookContent
 
     private static string CopyServerFiles(string folder)
     {
-        foreach (var file in Directory.GetFiles(Path.Combine(Repository.BuiltContent, "server"), "*", SearchOption.AllDirectories))
+        var built = Path.Combine(Repository.BuiltContent, "server");
+        foreach (var file in Directory.GetFiles(built, "*", SearchOption.AllDirectories))
         {
             var copy = Path.Combine(folder, Path.GetRelativePath(Repository.BuiltContent, file));
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);

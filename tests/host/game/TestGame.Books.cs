@@ -31,7 +31,7 @@ public sealed partial class TestGame
         Until(() => hasEnded, what: $"the book {bookId}");
         if (hasFailed)
         {
-            throw new InvalidOperationException(Log.Last(line => line.Text.StartsWith("OpenBookFlow", StringComparison.Ordinal)).Text);
+            throw new InvalidOperationException(Log.Last(line => line.Text.Contains("OpenBookFlow")).Text);
         }
     }
 }

@@ -91,13 +91,15 @@ public sealed class BatchTests : IDisposable
         Assert.Equal(sent, Sent().Count);
     }
 
-    private static string Names(int first, int last) => string.Join(' ', Enumerable.Range(first, last - first + 1).Select(n => $"V{n}"));
+    private static string Names(int first, int last) =>
+        string.Join(' ', Enumerable.Range(first, last - first + 1).Select(n => $"V{n}"));
 
     private void Choose(int first, int last)
     {
         foreach (var vertex in Names(first, last).Split(' '))
         {
-            Batch.EnqueueBatchComponent(Type, new("harbour", "ch_1", "sayMenu", vertex, 0), "harbour", new(vertex, "quay", "ToLeft", ""));
+            Batch.EnqueueBatchComponent(
+                Type, new("harbour", "ch_1", "sayMenu", vertex, 0), "harbour", new(vertex, "quay", "ToLeft", ""));
         }
     }
 
@@ -106,6 +108,7 @@ public sealed class BatchTests : IDisposable
     [
         .. from request in _game.Network.Requests
            where request.Path.Contains(Route)
-           select string.Join(' ', JsonNode.Parse(request.Body)!["payload"]!["Cmds"]!.AsArray().Select(choice => choice!["CmdId"])),
+           let choices = JsonNode.Parse(request.Body)!["payload"]!["Cmds"]!.AsArray()
+           select string.Join(' ', choices.Select(choice => choice!["CmdId"])),
     ];
 }

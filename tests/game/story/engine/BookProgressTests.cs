@@ -78,7 +78,7 @@ public sealed class BookProgressTests
         Assert.Equal(["made", outcome], outcomes);
         Assert.Equal(
             ["batch", "sync"],
-            game.Network.Requests.Where(request => request.Path.Contains("/validate/")).Select(request => Path.GetFileName(request.Path)));
+            game.Network.Requests.Select(request => request.Path).Where(path => path.Contains("/validate/")).Select(Path.GetFileName));
         Assert.Equal(left, game.Get<InventoryManager>().Count("crystal"));
         Assert.True(books.ContainsSelectedOption("SayMenu", "V1", 0));
         Assert.Equal(outcome == "made", books.ContainsPaidOption("SayMenu", "V1", 1));
@@ -107,7 +107,8 @@ public sealed class BookProgressTests
     [Fact]
     public void Lookups_know_released_and_announced_books()
     {
-        using var game = TestGame.Start(book: OneLine with { Listing = """ "Attributes": { "cover": "", "mini_cover": "verel" } """ });
+        using var game = TestGame.Start(
+            book: OneLine with { Listing = """ "Attributes": { "cover": "", "mini_cover": "verel" } """ });
         var books = game.Books;
 
         Assert.Equal(("c_wide_verel", "verel_mini_cover"), books.GetBookCoverInfo(Id, Enums.BookCoverType.LandscapeMini));

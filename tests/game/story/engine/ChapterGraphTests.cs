@@ -14,8 +14,8 @@ public sealed class ChapterGraphTests : IDisposable
     [InlineData("V1-V2\n\nV2\nB", "V2:B>")]
     public void The_file_is_read_in_pairs_of_lines(string file, string commands) => Assert.Equal(
         commands,
-        string.Join(' ', ChapterFile.Read(file).Commands()
-            .Select(vertex => $"{vertex}:{vertex.CmdLine}>{string.Join(',', vertex.Edges.Select(edge => edge.ConnectedVertex))}")));
+        string.Join(' ', ChapterFile.Read(file).Commands().Select(vertex =>
+            $"{vertex}:{vertex.CmdLine}>{string.Join(',', vertex.Edges.Select(edge => edge.ConnectedVertex))}")));
 
     [Fact]
     public void A_blank_line_in_an_edge_lines_place_is_refused() =>
@@ -91,7 +91,8 @@ public sealed class ChapterGraphTests : IDisposable
     /// <summary>"2-3-4" is the edge line of V2; the last vertex is the end.</summary>
     private static (Graph Chapter, ChapterMetric Metric) Measure(string edges)
     {
-        var chapter = ChapterFile.Read(string.Concat(edges.Split(' ').Select(line => $"V{line.Replace("-", "-V")}\nCMD_DoNothing\n")));
+        var pairs = edges.Split(' ').Select(line => $"V{line.Replace("-", "-V")}\nCMD_DoNothing\n");
+        var chapter = ChapterFile.Read(string.Concat(pairs));
         return (chapter, new ChapterMetric(chapter, chapter.Commands().Last()));
     }
 }

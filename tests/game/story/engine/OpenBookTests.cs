@@ -75,7 +75,7 @@ public sealed class OpenBookTests
 
         Assert.Null(BookManager.BookSpriteAtlas);
         Assert.False(game.Books.IsCurChapterLocation("attic"));
-        Assert.Empty(Loaded(game).Intersect(["harbour", "harbour_data", "harbour_localization", Constants.DefaultCmdPackBundleId]));
+        Assert.Empty(Loaded(game).Intersect(["harbour", "harbour_data", "harbour_localization", "cmd_pack_default_v7"]));
     }
 
     [Fact]

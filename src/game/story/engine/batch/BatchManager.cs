@@ -27,7 +27,10 @@ public sealed partial class BatchManager : BaseManager
 
     /// <summary>Adds a choice, a book's reading position or both. A full batch is sent first.</summary>
     public void EnqueueBatchComponent(
-        BatchType batchType, BookBatchPayload.Choice? batchObj, string? batchObjInfoId, BookBatchPayload.BookCurrentData? batchObjInfo)
+        BatchType batchType,
+        BookBatchPayload.Choice? batchObj,
+        string? batchObjInfoId,
+        BookBatchPayload.BookCurrentData? batchObjInfo)
     {
         if (_batchManagerState is not { } state)
         {

@@ -25,7 +25,7 @@ public sealed partial class BookManager
     /// <inheritdoc cref="ChapterFile.TypeOf"/>
     public static CmdType TypeOf(string[] fields) => ChapterFile.TypeOf(fields);
 
-    /// <summary>Moves along an option's edge (-1: the first) and returns that command's fields; null at the chapter's end.</summary>
+    /// <summary>Moves along an option's edge (-1: the first) and returns that command's fields; null at the end.</summary>
     /// <exception cref="ArgumentOutOfRangeException">The vertex has no edge for the option.</exception>
     public string[]? GetNextCmdLine(int optionId)
     {

@@ -4,7 +4,8 @@ public sealed partial class BookManager
 {
     /// <summary>Tells the server that the chapter has been read to its end.</summary>
     public void FinishChapterRequest(
-        string bookId, string chapterId, Action? onSuccess = null, Action? onFail = null, Action? onComplete = null) => FlushBatch()
+        string bookId, string chapterId, Action? onSuccess = null, Action? onFail = null, Action? onComplete = null)
+        => FlushBatch()
         .Then(() =>
         {
             RememberForQuests(bookId, chapterId);
@@ -66,7 +67,8 @@ public sealed partial class BookManager
     {
         _eventManager.HandleBookCompleted(CurBookId);
         var (startOrder, endOrder) = (GetBookOrder(CurBookId), _booksEndOrder.GetBookOrder(CurBookId));
-        _analyticManager.LogEvent_BookCompleted(startOrder, endOrder, CurBookState?.crystalSpend ?? 0, CurBookId, CurBookState?.StartType);
+        _analyticManager.LogEvent_BookCompleted(
+            startOrder, endOrder, CurBookState?.crystalSpend ?? 0, CurBookId, CurBookState?.StartType);
         _analyticManager.BooksCompleted.Value++;
     }
 

@@ -124,7 +124,8 @@ public sealed partial class BookManager
 
         // Merged, because the reading screen still needs the main table's terms.
         Report(0.5f);
-        yield return LoadText(LocalizationBundle(bookId), "localization", csv => _assetManager.UseLocalizationCSV(csv, ImportMode.Merge));
+        yield return LoadText(
+            LocalizationBundle(bookId), "localization", csv => _assetManager.UseLocalizationCSV(csv, ImportMode.Merge));
         yield return _assetManager.LoadAssetsFromBundleAsync<Template>(bookId, templates =>
             AnimCharacterList = (templates ?? []).Where(template => template.IsView).ToDictionary(template => template.Name));
 

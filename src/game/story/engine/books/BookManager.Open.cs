@@ -103,7 +103,7 @@ public sealed partial class BookManager
         var (isNeeded, reason) = rule switch
         {
             null => (false, "no advert is configured"),
-            _ when _inventoryManager.GetChaptersCompleteCount() < rule.ChaptersFinished => (false, "too few chapters are finished"),
+            _ when _inventoryManager.GetChaptersCompleteCount() < rule.ChaptersFinished => (false, "too few chapters"),
             _ when _pluginsManager.GetAvailableAd(Enums.AdType.ChapterStartAd) == null => (false, "no advert is available"),
             _ when sinceLastPayment < 0 => (true, "the player never paid"),
             _ => (sinceLastPayment > rule.SinceLastPayment, $"the last payment was {sinceLastPayment} s ago"),

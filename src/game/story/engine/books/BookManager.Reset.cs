@@ -4,7 +4,8 @@ public sealed partial class BookManager
 {
     /// <summary>Starts a chapter over, for its price. Nothing happens for a book that was never opened.</summary>
     /// <param name="callback">Runs as soon as the request is on its way.</param>
-    public void ResetChapter(string bookId, string chapterId, Action? callback = null, Action? onSuccess = null, Action? onFailed = null)
+    public void ResetChapter(
+        string bookId, string chapterId, Action? callback = null, Action? onSuccess = null, Action? onFailed = null)
     {
         if (GetBookState(bookId) is not { } book)
         {

@@ -52,8 +52,9 @@ public sealed partial class BookManager
     {
         if (CurVertex != null && CurChapterState is { } chapter)
         {
-            _batchManager.EnqueueBatchComponent(
-                Choices, choice, CurBookId, new(CurVertex.Name, chapter.CurLocationId, chapter.CurLocationAnchor, chapter.CurMusicId));
+            var position = new BatchManager.BookBatchPayload.BookCurrentData(
+                CurVertex.Name, chapter.CurLocationId, chapter.CurLocationAnchor, chapter.CurMusicId);
+            _batchManager.EnqueueBatchComponent(Choices, choice, CurBookId, position);
         }
     }
 }

@@ -3,7 +3,7 @@ using static Amberlane.Game.NetworkManager.BookSyncApiResponse;
 
 namespace Amberlane.Game;
 
-/// <summary>The story engine's manager: which book and chapter are open, where the reader is, and the flows around that.</summary>
+/// <summary>Knows which book and chapter are open and where the reader is; opens, finishes, resets and closes them.</summary>
 public sealed partial class BookManager : BaseManager
 {
     private readonly AnalyticBookOrderKeeper _booksStartsOrder = new("book_analytic_starting_order");

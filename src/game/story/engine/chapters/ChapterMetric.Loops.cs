@@ -39,7 +39,7 @@ public sealed partial class ChapterMetric
         }
     }
 
-    /// <summary>Cuts the loops below the vertex. True when its only way is one: that is cut at the nearest branch above.</summary>
+    /// <summary>Cuts the loops below the vertex. True when its only way is a loop, for a branch above to cut.</summary>
     private bool Dfs(GraphVertex vertex)
     {
         _visitList[vertex] = Visit.OnPath;

@@ -1,6 +1,6 @@
 namespace Amberlane.Game;
 
-/// <summary>A search for the best way from one vertex to the others. It expands each vertex once, so it ends on any graph.</summary>
+/// <summary>Finds the best ways from one vertex. It expands each vertex once, so it ends on any graph.</summary>
 /// <param name="unreached">The sum of a vertex that no way leads to.</param>
 public abstract class PathSearch(Graph graph, int unreached)
 {
