@@ -81,4 +81,11 @@ is_settled() { look before.png && sleep 0.5 && ! has_changed; }
 # answers COMMAND...: the picture, having come to rest, changes after the command.
 answers() { eventually is_settled && "$@" && eventually has_changed; }
 
+is_amber() {
+  look now.png && [ "$(convert now.png -crop "1x1+$(($1 / 2))+$(($2 / 2))" -format '%[fx:r > 0.9 && b < 0.5]' info:)" = 1 ]
+}
+
+# press X Y: waits for a primary button there (name a place beside its text), taps it, and sees the picture answer.
+press() { eventually is_amber "$1" "$2" && answers tap "$1" "$2"; }
+
 log_is_clean() { [ -s "$data/log.txt" ] && ! grep -E -A5 '^[-0-9]+ [0-9:.]+ (Error|Assert|Exception):' "$data/log.txt"; }

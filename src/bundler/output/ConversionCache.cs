@@ -12,8 +12,13 @@ internal sealed class ConversionCache(string folder)
     public int Converted => _converted;
 
     public BundleAsset Get(PlannedAsset asset) =>
-        _results.GetOrAdd(asset.Key, _ => new(() => asset.Converter.IsSlow ? ReadOrConvert(asset) : Convert(asset))).Value
-            with { Kind = asset.Kind, Name = asset.Name, Source = asset.Label, Atlas = asset.Atlas };
+        _results.GetOrAdd(asset.Key, _ => new(() => asset.Converter.IsSlow ? ReadOrConvert(asset) : Convert(asset))).Value with
+        {
+            Kind = asset.Kind,
+            Name = asset.Name,
+            Source = asset.Label,
+            Atlas = asset.Atlas,
+        };
 
     private static BundleAsset Convert(PlannedAsset asset)
     {

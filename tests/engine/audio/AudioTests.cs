@@ -67,7 +67,8 @@ public sealed class AudioTests : IDisposable
             Assert.StartsWith("bell: ", Assert.Throws<ContentException>(() => new AudioClip("bell", bytes)).Message));
     }
 
-    private static int Cycles(float[] samples) => samples.Zip(samples.Skip(1)).Count(pair => pair is (< 0.05f, >= 0.05f));
+    private static int Cycles(float[] samples) =>
+        samples.Zip(samples.Skip(1)).Count(pair => pair.First < 0.05f && pair.Second >= 0.05f);
 
     private static byte[] Wav()
     {
