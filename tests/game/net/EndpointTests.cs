@@ -117,7 +117,7 @@ public sealed class EndpointTests : IDisposable
         var transaction = (string)_game.Sandbox("purchase", new { sku = "crystals_20" })["transactionId"]!;
         _game.Get<PluginsManager>().PendingTransactions[transaction] = "crystal";
         Assert.Equal(
-            BankManager.PaymentList["crystals_20"].drop["crystal"],
+            BankManager.PaymentList["crystals_20"].drop!["crystal"],
             Earned(() => Client.AppPaymentCheckRequest(transaction, "crystals_20")));
         _game.Until(() => checkedSkus is ["crystals_20"]);
 

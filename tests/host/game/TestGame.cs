@@ -32,6 +32,8 @@ public sealed partial class TestGame : TestScene
             TimeServiceAddress = Server.TimeServiceAddress,
             RecordKey = "test-key",
             RecordVector = "test-vec",
+            CanShowBank = true,
+            CanShowSpecialOffer = true,
         };
     }
 
@@ -44,6 +46,9 @@ public sealed partial class TestGame : TestScene
 
     /// <summary>The device's language at the next launch.</summary>
     public string DeviceLanguage { get; set; } = Languages.English;
+
+    /// <summary>Lets the calendar open by itself. Otherwise it counts as seen, and so keeps out of a test's way.</summary>
+    public bool ShowsCalendar { get; set; }
 
     /// <summary>The pages that the game has opened in the browser.</summary>
     public List<Uri> OpenedPages { get; } = [];
@@ -104,6 +109,7 @@ public sealed partial class TestGame : TestScene
     public void WaitForNotice()
     {
         Until(() => Runtime.Services.IsBuilt);
+        Get<RewardManager>().IsCalendarRewardCollected = !ShowsCalendar;
         var notice = Find<UIGameInfoPanel>();
         PassConsent();
         Until(() => notice.IsShown);

@@ -2,6 +2,12 @@ namespace Amberlane.Game;
 
 public sealed partial class PluginsManager : BaseManager
 {
+    public HashSet<string> PendingSkus { get; } = [];
+
+    public Promise OrbikLoadProductsInfo() => new();
+
+    public void OrbikAddPayment(string sku, string type) { }
+
     public void RegisterChapterNotification() { }
 
     public object? GetAvailableAd(Enums.AdType type) => null;

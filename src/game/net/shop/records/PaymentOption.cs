@@ -12,7 +12,7 @@ public sealed partial class NetworkManager
         public string type = null!;
         public int vipDuration;
         public string? dayPass;
-        public Dictionary<string, int> drop = [];
+        public Dictionary<string, int>? drop;
         public Dictionary<string, object?> attributes = [];
         public int multiplier;
         public int tillMultiplierEnd;

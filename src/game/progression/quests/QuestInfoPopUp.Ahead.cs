@@ -1,0 +1,6 @@
+namespace Amberlane.Game;
+
+public sealed partial class QuestInfoPopUp : AnimatedWindow
+{
+    public override bool CanShow() => false;
+}
