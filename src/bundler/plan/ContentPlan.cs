@@ -33,7 +33,7 @@ internal sealed partial class ContentPlan
 
     private void PlanInterface()
     {
-        Bundle(Engine.Bundles.AppName).Views("app", _tree.Under("app"));
+        Bundle(Engine.Bundles.AppName).Views("app", _tree.Under("app")).Table("app_localization", _tree.Under("app", ".csv"));
         Bundle("sprite_storage_ui_v7")
             .Atlas("ui_rgb", _tree.Under("ui/rgb"))
             .Atlas("ui_rgba", _tree.Under("ui/rgba").Concat(InEveryBook("ui")));

@@ -81,6 +81,11 @@ internal sealed record Settings(BuildSettings Game, Drawing Drawing)
             }
         }
 
+        if (Address.Read(game.SupportAddress)?.Scheme != Uri.UriSchemeHttps)
+        {
+            throw new FormatException($"{nameof(game.SupportAddress)} takes an https address, not '{game.SupportAddress}'.");
+        }
+
         foreach (var (name, value) in new[]
         {
             (nameof(game.RecordKey), game.RecordKey),

@@ -8,7 +8,10 @@ public sealed partial class Terms
     public const int ContentSource = 0;
     public const int MenuSource = 1;
 
-    private readonly TermSource[] _sources = [new(), new()];
+    /// <summary>The terms shipped inside the program, for what shows before any download.</summary>
+    public const int AppSource = 2;
+
+    private readonly TermSource[] _sources = [new(), new(), new()];
     private readonly List<Func<string, string?>> _parameterProviders = [];
 
     /// <summary>Raised when <see cref="Language"/> has changed, before <see cref="Changed"/>.</summary>

@@ -12,6 +12,8 @@ public sealed partial class NetworkManager : BaseManager
     public static string AppId =>
         BuildSettings.Current.AppId + (Client.ServerType == Enums.AppServerType.Development ? "_test" : "");
 
+    public static Enums.AppServerType ServerType => Client.ServerType;
+
     public static string AppVersion => BuildSettings.Current.AppVersion;
 
     private static string _appServerHost => Client.Host ?? BuildSettings.Current.ServerAddress;

@@ -1,3 +1,5 @@
+using Amberlane.Sdk;
+
 namespace Amberlane.Game;
 
 /// <summary>The game's entry: what a host calls once, before it begins to step the runtime.</summary>
@@ -9,6 +11,7 @@ public static class GameApp
     {
         runtime.Enter();
         ComponentTypes.Current.Add(typeof(GameApp).Assembly);
+        LocalServices.LoadScreens();
         Theme.Current.Load(Bundles.App, Bundles.App.LoadAll<Template>());
 
         var preloader = AppTemplate("Preloader").Instantiate<MainScenePreloader>(runtime.Scene.Root);
@@ -29,7 +32,7 @@ public static class GameApp
 
         // Inactive until it is injected; active before the managers start, so that its views hear their first events.
         var scene = AppTemplate("MainScene").Instantiate(runtime.Scene.Root, active: false);
-        new GameInstaller(container, scene).InstallBindings();
+        new GameInstaller(container, scene, settings).InstallBindings();
         container.Build();
         container.InjectTree(scene);
         scene.Active = true;

@@ -3,7 +3,7 @@ using Amberlane.Sdk;
 namespace Amberlane.Game;
 
 /// <summary>The composition root. Services are initialised and ticked in the order in which they are bound here.</summary>
-public sealed partial class GameInstaller(Container container, Node scene)
+public sealed partial class GameInstaller(Container container, Node scene, BuildSettings build)
 {
     /// <summary>Where in the main scene the command views live.</summary>
     public const string CmdTransformGroup = "Views/Gameplay/gameplay_canvas/Book/CMDs";
@@ -23,8 +23,8 @@ public sealed partial class GameInstaller(Container container, Node scene)
         BindViews();
     }
 
-    private void BindOutsideServices() => container
-        .Bind(LocalAnalytics.Current);
+    private void BindOutsideServices() =>
+        LocalServices.Current.Install(container, build.ServerAddress, build.LaunchLink);
 
     private void BindManagers() => container
         .Bind<GameManager>()

@@ -21,7 +21,7 @@ public sealed partial class GameManager
         {
             GameLogger.NetLogMessage(
                 $"Deeplink received: {_pluginsManager.ReceivedDeepLink} " +
-                $"BookId from deeplink: {_pluginsManager.BookIdFromDeepLink} FirstLaunch bookId: {book.Id}");
+                $"BookId from deeplink: {_pluginsManager.DefaultBookId} FirstLaunch bookId: {book.Id}");
         }
 
         yield return DownloadCover(book.Id);

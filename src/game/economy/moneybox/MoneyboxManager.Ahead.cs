@@ -2,5 +2,7 @@ namespace Amberlane.Game;
 
 public sealed partial class MoneyboxManager : BaseManager
 {
+    public NetworkManager.MoneyKeeperResponse.MoneyKeeperResponsePayload? Data { get; private set; }
+
     public void HandleResponseData(NetworkManager.MoneyKeeperResponse.MoneyKeeperResponsePayload payload) { }
 }

@@ -10,6 +10,8 @@ public sealed partial class RewardManager : BaseManager
     private bool _needRequestProfile;
     private DelayedAction? _retry;
 
+    public bool IsStateLoaded => _state != null;
+
     /// <summary>Seconds from the last profile to the next key; -1 before the first profile.</summary>
     public long TillEnergyUpdate { get; set; } = -1;
 

@@ -7,7 +7,7 @@ public sealed partial class BookManager
 {
     /// <summary>The book of the deep link, else the list's default; empty when neither is listed.</summary>
     public string DefaultBookId =>
-        (FindReleased(_pluginsManager.BookIdFromDeepLink) ?? FindReleased(ConfigManager.BookListConfigData?.DefaultBookId))?.Id
+        (FindReleased(_pluginsManager.DefaultBookId) ?? FindReleased(ConfigManager.BookListConfigData?.DefaultBookId))?.Id
         ?? "";
 
     public ChapterData[]? CurBookChapters => GetChapterDatas(CurBookId);

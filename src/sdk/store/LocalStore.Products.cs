@@ -1,0 +1,56 @@
+using System.Globalization;
+
+namespace Amberlane.Sdk;
+
+public sealed partial class LocalStore
+{
+    private readonly Dictionary<string, OrbikBankProduct> _products = [];
+
+    /// <summary>Makes a request for the products end in an error.</summary>
+    public bool RefusesProducts { get; set; }
+
+    public void requestProductsInfo(OrbikBankProductsRequest request)
+    {
+        if (RefusesProducts)
+        {
+            Later.Run(() => Listener?.onReceiveProductsError(Unknown("The request was refused.")));
+            return;
+        }
+
+        Sandbox.Current.Ask<Price[]>("products")
+            .Then(prices => Log.Guard(() => Listener?.onReceiveProductsResponce(List(request, prices))))
+            .Catch(error => Listener?.onReceiveProductsResponce(Unknown(error.Message)));
+    }
+
+    private static OrbikBankProductsResponce Unknown(string reason) => new(null, [], ErrorOf(PurchaseOutcome.Failure, reason));
+
+    /// <summary>"keys_10" is named by the term "local/product/keys" with 10 for its "{0}"; a sku without a term names itself.</summary>
+    private static string TitleOf(string sku)
+    {
+        var kind = sku.TrimEnd([.. "0123456789"]);
+        return Terms.Current.Translate($"local/product/{kind.TrimEnd('_')}")?.Replace("{0}", sku[kind.Length..]) ?? sku;
+    }
+
+    private OrbikBankProductsResponce List(OrbikBankProductsRequest request, Price[] prices)
+    {
+        var sold = prices.IntersectBy(request.Skus, price => price.Sku).Select(price => new OrbikBankProduct
+        {
+            sku = price.Sku,
+            price = price.Text,
+            priceMicros = price.PriceMicros,
+            currency = price.Currency,
+            title = TitleOf(price.Sku),
+            description = TitleOf(price.Sku),
+            type = request.Type.ToString(),
+        }).ToList();
+        sold.ForEach(product => _products[product.sku] = product);
+        return new(sold, [.. request.Skus.Except(sold.Select(product => product.sku))]);
+    }
+
+    private sealed record Price(string Sku, long PriceMicros, string Currency)
+    {
+        public string Text => Currency == "USD" ? $"${Amount}" : $"{Amount} {Currency}";
+
+        private string Amount => (PriceMicros / 1_000_000m).ToString("0.00", CultureInfo.InvariantCulture);
+    }
+}
