@@ -1,8 +1,0 @@
-namespace Amberlane.Game;
-
-public sealed partial class SetPanelBounds : Component
-{
-    public void ForceApplySafeArea()
-    {
-    }
-}
