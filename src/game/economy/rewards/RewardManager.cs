@@ -89,14 +89,23 @@ public sealed partial class RewardManager : BaseManager
     private void RequestProfile()
     {
         _isRequestingProfile = true;
-        _networkManager.AppProfileGetRequest()
-            .Then(() => _isRequestingProfile = _needRequestProfile = false)
-            .Catch(_ => _retry = _timeManager.DelayedCall(RetrySeconds, () => _isRequestingProfile = false))
-            .Then(() =>
+        var sinceAsked = new TimerState();
+        sinceAsked.Reset();
+        _networkManager.AppProfileGetRequest().Finally(() =>
+        {
+            // The request also ends well on a profile that could not be used; only a good one restarts the countdown.
+            if (EnergyRestoreRemaining.ElapsedMillis <= sinceAsked.ElapsedMillis)
             {
-                _questManager.UpdateAllQuestLists();
-                GameLogger.Log("[TEST]: Update quest list!");
-            });
+                _isRequestingProfile = _needRequestProfile = false;
+            }
+            else
+            {
+                _retry = _timeManager.DelayedCall(RetrySeconds, () => _isRequestingProfile = false);
+            }
+
+            _questManager.UpdateAllQuestLists();
+            GameLogger.Log("[TEST]: Update quest list!");
+        });
     }
 
     private void OnInventoryChanged(InventoryManager.InventoryItemsEvent change)

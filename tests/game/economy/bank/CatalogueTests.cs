@@ -18,7 +18,8 @@ public sealed class CatalogueTests
         var pack = bank.Offers["crystals_20"];
         Assert.Equal(("0.99", "USD", "pack_crystal_1", true), (pack.Price, pack.Currency, pack.IconName, pack.addAdsBefore));
         Assert.Equal(
-            ("crystals_150", "keys_10", "vip_week"), (bank.GetBestCrystalDeal()?.Sku, bank.GetBestKeyDeal()?.Sku, bank.GetVIPOffer()?.Sku));
+            ("crystals_150", "keys_10", "vip_week"),
+            (bank.GetBestCrystalDeal()?.Sku, bank.GetBestKeyDeal()?.Sku, bank.GetVIPOffer()?.Sku));
         Assert.Equal(BankManager.OfferType.MoneyboxOffer, bank.Offers["moneybox"].OfferType);
     }
 
@@ -33,7 +34,7 @@ public sealed class CatalogueTests
             """ "productId": "keys_25", "drop": { "key": 20 } """,
             """ "productId": "keys_3", "drop": { "key": 3 }, "enabled": false """,
             """ "productId": "unsold", "drop": { "key": 1 } """,
-            """ "productId": "vip_week", "drop": { "crystal": 50, "key": 5 }, "attributes": { "order": "1", "icon": "", "VIP": 1 } """);
+            """ "productId": "vip_week", "drop": { "crystal": 50, "key": 5 }, "attributes": {"order":"1","icon":"","VIP":1} """);
         var bank = Loaded(game);
 
         Assert.Equal(["vip_week", "crystals_20", "keys_25", "moneybox", "crystals_800"], bank.Offers.Keys);

@@ -14,7 +14,8 @@ public sealed class PurchaseTests : IDisposable
     [InlineData("crystals_20", 25, 3, "BankOffer Price=0.99", "HardCurrencyGain", "Value=20 SourceType=Bank")]
     [InlineData("keys_10", 5, 13, "BankOffer Price=2.49", "KeyGain", "Value=10 SourceType=Bank")]
     [InlineData("lantern_offer", 105, 6, "SpecialOffer Price=1.99", "HardCurrencyGain", "Value=100 SourceType=Special")]
-    public void A_purchase_is_credited_once_and_reported(string sku, int crystals, int keys, string sale, string gain, string gained)
+    public void A_purchase_is_credited_once_and_reported(
+        string sku, int crystals, int keys, string sale, string gain, string gained)
     {
         var checkedSkus = new List<string>();
         _game.Bus.OnPaymentCheckComplete += checkedSkus.Add;
@@ -35,7 +36,6 @@ public sealed class PurchaseTests : IDisposable
     [Fact]
     public void A_purchase_cut_off_before_its_check_is_credited_at_the_next_start_and_not_again()
     {
-        _game.ExpectError("");
         _game.Network.Drops = request => request.Path.EndsWith("/payment/check");
         Buy("crystals_20");
         _game.Until(() => _game.Network.Count("/payment/check") > 0);
@@ -58,6 +58,7 @@ public sealed class PurchaseTests : IDisposable
     [InlineData(PurchaseOutcome.Pending, null)]
     public void A_purchase_that_does_not_go_through_leaves_nothing_pending(PurchaseOutcome outcome, string? reason)
     {
+        _game.ExpectError("The payment was declined.");
         _game.Get<LocalStore>().Outcome = outcome;
         var isMessageHidden = false;
         _game.Bus.OnHideLineInfoPopUp += () => isMessageHidden = true;
@@ -86,13 +87,12 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Fact]
-    public void A_bought_subscription_arrives_as_an_income_which_is_accepted()
+    public void A_bought_subscription_begins_with_the_next_profile()
     {
         Buy("vip_week");
         _game.Until(() => Plugins.PendingTransactions.Count == 0);
 
-        _game.Client.AppIncomesListRequest();
-        _game.Until(() => _game.Get<BankManager>().IsVipPlayer);
+        _game.Await(_game.Client.AppProfileGetRequest());
 
         Assert.InRange(_game.Get<BankManager>().VIPTimer.HoursRemains, (7 * 24) - 1, 7 * 24);
     }
@@ -100,6 +100,6 @@ public sealed class PurchaseTests : IDisposable
     private void Buy(string sku)
     {
         CatalogueTests.Loaded(_game).Purchase(sku);
-        _game.Tap("Buy");
+        _game.Tap("Confirm purchase");
     }
 }

@@ -6,7 +6,8 @@ public sealed class SpecialOfferTests : IDisposable
 {
     private const long Hour = 3_600_000;
 
-    private readonly TestGame _game = TestGame.Start(prepare: game => game.Settings = game.Settings with { CanShowSpecialOffer = false });
+    private readonly TestGame _game =
+        TestGame.Start(prepare: game => game.Settings = game.Settings with { CanShowSpecialOffer = false });
     private readonly List<string> _shown = [];
     private readonly BankManager _bank;
 
@@ -35,7 +36,10 @@ public sealed class SpecialOfferTests : IDisposable
         Assert.Equal(["show 1", "update 1"], _shown);
         Assert.Equal((State.Maximized, "1:59:58"), (_bank.SpecialOfferPopupState, _bank.SpecialOfferCountdownString));
         Assert.Equal(
-            ["Trigger=cmdExecuted:harbour_ch_2_S1 SequenceNumber=1 Price=1.99", "Trigger=SceneViewChanged SequenceNumber=2 Price=1.99"],
+            [
+                "Trigger=cmdExecuted:harbour_ch_2_S1 SequenceNumber=1 Price=1.99",
+                "Trigger=SceneViewChanged SequenceNumber=2 Price=1.99",
+            ],
             _game.Events("OfferAvailable", "Trigger", "SequenceNumber", "Price"));
     }
 

@@ -14,7 +14,8 @@ public sealed class InventoryTests : IDisposable
     public void Story_items_are_counted_here_and_never_below_zero_while_currencies_are_left_to_the_server()
     {
         var changes = new List<string>();
-        _game.Bus.OnInventoryStateChanged += change => changes.Add($"{change.Type} {change.ItemId} {change.ItemCount} {change.DeltaCount}");
+        _game.Bus.OnInventoryStateChanged += change =>
+            changes.Add($"{change.Type} {change.ItemId} {change.ItemCount} {change.DeltaCount}");
 
         Inventory.Put("crystal", 5, true);
         Inventory.Put("Lantern", 3, true);
@@ -86,7 +87,8 @@ public sealed class InventoryTests : IDisposable
         Assert.Equal(["harbour"], Inventory.GetBooksComplete());
         Assert.True(Inventory.ChapterRewardExist("harbour", "ch_1"));
         Assert.True(Inventory.DrawingExist("harbour", "art_piano"));
-        Assert.Equal([29], Enumerable.Range(0, 30).Where(option => Inventory.DeactivatedOptionExits("harbour", "ch_1", "V3", option)));
+        Assert.Equal(
+            [29], Enumerable.Range(0, 30).Where(option => Inventory.DeactivatedOptionExits("harbour", "ch_1", "V3", option)));
     }
 
     [Theory]

@@ -23,6 +23,22 @@ public sealed class RewardManagerTests
         Assert.Equal((asked + 1, false), (game.Network.Count(ProfilePath), rewards.IsEnergyRestoreAvailable));
     }
 
+    [Fact]
+    public void A_failed_profile_is_asked_for_again_after_five_seconds()
+    {
+        using var game = TestGame.Start(keys: 2);
+        game.Seconds(1);
+        game.ExpectError("AppProfileGetRequest.Exception");
+        game.AnswerNext(ProfilePath, Wire.Ok(new { country = "XX" }));
+
+        game.Clock.Advance(TimeSpan.FromMinutes(20));
+        game.Seconds(4.9);
+        Assert.Equal(2, game.Get<InventoryManager>().Count("key"));
+        game.Seconds(0.5);
+
+        Assert.Equal(3, game.Get<InventoryManager>().Count("key"));
+    }
+
     [Theory]
     [InlineData(Enums.SceneViewType.MenuView, true, 0, true)]
     [InlineData(Enums.SceneViewType.GameplayView, true, 0, false)]
@@ -30,7 +46,8 @@ public sealed class RewardManagerTests
     [InlineData(Enums.SceneViewType.LoaderView, false, 0, false)]
     [InlineData(Enums.SceneViewType.MenuView, false, 1, false)]
     [InlineData(Enums.SceneViewType.MenuView, false, 99, false)]
-    public void The_calendar_opens_on_arrival_while_the_day_is_available(Enums.SceneViewType view, bool isFirstRun, int day, bool opens)
+    public void The_calendar_opens_on_arrival_while_the_day_is_available(
+        Enums.SceneViewType view, bool isFirstRun, int day, bool opens)
     {
         using var game = TestGame.Start(isFirstRun ? StartAt.FirstBook : StartAt.Menu);
         var rewards = game.Get<RewardManager>();
@@ -56,6 +73,29 @@ public sealed class RewardManagerTests
         }
 
         Assert.True(WasAskedFor(game, Enums.UIBaseType.QuestInfoPopUp));
+    }
+
+    [Fact]
+    public void Only_incomes_of_VIP_time_are_accepted_and_a_refusal_ends_there()
+    {
+        using var game = TestGame.Start();
+        var offerwall = new { id = "1", type = "is_reward" };
+        game.Seconds(1);
+        var profiles = game.Network.Count(ProfilePath);
+
+        List(offerwall);
+        Assert.Empty(game.Sent("/income/accept"));
+        List(offerwall, new { id = "unknown", type = "vip" });
+
+        Assert.Equal("""["unknown"]""", Assert.Single(game.Sent("/income/accept"))["payload"]!["incomeIds"]!.ToJsonString());
+        Assert.Equal(profiles, game.Network.Count(ProfilePath));
+
+        void List(params object[] incomes)
+        {
+            game.AnswerNext("/income/list", Wire.Ok(new { incomes }));
+            game.Client.AppIncomesListRequest();
+            game.Seconds(1);
+        }
     }
 
     private static bool WasAskedFor(TestGame game, Enums.UIBaseType window) => game.Get<UIManager>().GetWindow(window) != null;

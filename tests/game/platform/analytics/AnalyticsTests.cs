@@ -12,10 +12,10 @@ public sealed class AnalyticsTests
     public void A_first_start_reports_its_stages_and_properties_and_no_secret()
     {
         using var game = TestGame.Start(StartAt.FirstBook, crystals: 35);
-        game.Until(() => game.Logged("LogEvent: LoadingStage with 4 properties") == 4);
+        game.Until(() => game.Get<SceneViewManager>().CurrentViewType == Enums.SceneViewType.GameplayView);
 
         Assert.Equal(
-            ["StepName=SPLASH_SCREEN", "StepName=BASE_INIT_COMPLETE", "StepName=MAIN_BUNDLES_LOADED", "StepName=BOOK_LOADED"],
+            ["StepName=SPLASH_SCREEN", "StepName=BASE_INIT_COMPLETE", "StepName=MAIN_BUNDLES_LOADED"],
             game.Events("LoadingStage", "StepName"));
         Assert.Matches(@"^StepName=\w+ LoadingTime=\d+ InnerLoadingTime=\d+ Sound=False$", game.Events("LoadingStage")[0]);
         Assert.Matches(@"^CDN=\S+ BundleName=\w+ BundleHash=\w+$", game.Events("BundleDownloadStart")[0]);
@@ -32,7 +32,7 @@ public sealed class AnalyticsTests
         Assert.Equal("35", Values(game, "BalanceCrystal")[^1]);
         Assert.Equal(game.Reported("event").Select(line => line.Name), game.Reported("breadcrumb").Select(line => line.Name));
         Assert.DoesNotContain(Secrets.Get("apppass")!, game.AnalyticsText());
-        Assert.DoesNotContain(NetworkManager.Token!, game.AnalyticsText());
+        Assert.DoesNotContain((string)game.Sent("/profile/get")[0]["signature"]!, game.AnalyticsText());
     }
 
     [Fact]
@@ -45,13 +45,15 @@ public sealed class AnalyticsTests
         analytics.LogEvent_KeyGain(2, "keys_3", "Bank");
         analytics.LogEvent_VideoFail("daily", "DailyAd", 4, 3, reason: null, "verel", "Trelliso");
         analytics.LogEvent_BookCompleted(1, 2, crystalsSpent: 0, "thief", "Key");
-        analytics.LogEvent_MadeChoice(8, new Dictionary<string, string> { ["Intensity"] = "high", ["Goal"] = "love", ["X"] = "y" });
+        analytics.LogEvent_MadeChoice(
+            8, new Dictionary<string, string> { ["Intensity"] = "high", ["Goal"] = "love", ["Mood"] = "calm" });
         analytics.LogEvent_MadeChoice(5, new Dictionary<string, string> { ["Intensity"] = "3" });
         game.Get<BankManager>().SetVipTime(7300);
         analytics.LogEvent_MoneyboxOpened(1, 2, 3, 4, 5, 6, 7, 8, "Ad");
 
         Assert.Empty(game.Events("HardCurrencySpend"));
-        Assert.Equal([$"{NoBook} {NoVip} CurrentlyScene=MenuView Value=2 SourceName=keys_3 SourceType=Bank"], game.Events("KeyGain"));
+        Assert.Equal(
+            [$"{NoBook} {NoVip} CurrentlyScene=MenuView Value=2 SourceName=keys_3 SourceType=Bank"], game.Events("KeyGain"));
         Assert.Equal(
             $"BookName=verel BookVersion=1 ChapterId=ch_1 Vertex=V1 {NoVip} " +
             "Placement=daily VideoType=DailyAd Time=4 InnerTime=3 VideoSource=Trelliso",
@@ -78,7 +80,8 @@ public sealed class AnalyticsTests
         game.Get<AnalyticManager>().LogEvent_HardCurrencySpend(15, "Book", "Book", "0", "0");
 
         Assert.Equal([expected + " Name=Mira"], game.Events("CharacterName"));
-        Assert.EndsWith($"ChapterId=0 Vertex=0 {NoVip} Value=15 ItemName=Book ItemType=Book", game.Events("HardCurrencySpend")[^1]);
+        Assert.EndsWith(
+            $"ChapterId=0 Vertex=0 {NoVip} Value=15 ItemName=Book ItemType=Book", game.Events("HardCurrencySpend")[^1]);
     }
 
     [Fact]

@@ -24,7 +24,8 @@ public sealed class QuestManagerTests : IDisposable
         Assert.Equal(["QuestName=daily_login", $"QuestName={id}"], _game.Events("DailyQuestCompleted", "QuestName"));
 
         var seen = new List<(int Crystals, float Progress)>();
-        Quests.OnQuestCollected += () => seen.Add((_game.Get<InventoryManager>().Count("crystal"), Quests.CalculateDailyQuestProgress()));
+        Quests.OnQuestCollected += () =>
+            seen.Add((_game.Get<InventoryManager>().Count("crystal"), Quests.CalculateDailyQuestProgress()));
         _game.Await(Quests.CollectDailyQuest(id));
 
         Assert.Equal([(2, 10 / 80f)], seen);
@@ -41,7 +42,8 @@ public sealed class QuestManagerTests : IDisposable
             Serve(new { id = "read", state, tasks = new[] { new { type = "complete_chapter", extra = "harbour_v2" } } });
         }
 
-        Assert.Equal(reports, _game.Events("DailyQuestCompleted").Count(sent => sent == "QuestName=read BookName=harbour BookVersion=2"));
+        Assert.Equal(
+            reports, _game.Events("DailyQuestCompleted").Count(sent => sent == "QuestName=read BookName=harbour BookVersion=2"));
     }
 
     [Theory]
@@ -79,7 +81,9 @@ public sealed class QuestManagerTests : IDisposable
 
         Assert.Equal(["art"], ready!);
         Assert.Equal(["harbour"], new[] { "harbour", "harb", "our", "drawing" }.Where(Quests.DrawingQuestExistsForBook));
-        Assert.Equal(["art", "", null], new[] { "ch_3", "ch_4", "" }.Select(chapter => Quests.GetDrawingQuestIdForCmd("harbour", chapter, "S1")));
+        Assert.Equal(
+            ["art", "", null],
+            new[] { "ch_3", "ch_4", "" }.Select(chapter => Quests.GetDrawingQuestIdForCmd("harbour", chapter, "S1")));
         Assert.Equal("", Quests.GetDrawingQuestIdForCmd("harbour", "ch_4", "V2"));
         Assert.True(Quests.DrawingQuestReadyForCmd("harbour", "ch_4", "V2"));
         Assert.False(Quests.DrawingQuestExistsForCmd("harbour", "ch_4", "V"));
