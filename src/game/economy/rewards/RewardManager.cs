@@ -48,7 +48,11 @@ public sealed partial class RewardManager : BaseManager
     }
 
     /// <summary>When the bank's key video was last watched, in Unix milliseconds; -1 for never.</summary>
-    public double BankAdKeyTimerStartTime { get => _state.BankAdKeyTimerStartTime; set => _state.BankAdKeyTimerStartTime = value; }
+    public double BankAdKeyTimerStartTime
+    {
+        get => _state.BankAdKeyTimerStartTime;
+        set => _state.BankAdKeyTimerStartTime = value;
+    }
 
     private bool IsKeyDue => IsEnergyRestoreAvailable && EnergyCountdownRemaining <= 0 && TillEnergyUpdate != -1;
 
