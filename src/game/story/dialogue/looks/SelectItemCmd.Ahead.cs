@@ -1,0 +1,16 @@
+namespace Amberlane.Game;
+
+public sealed partial class SelectItemCmd : BookCmdBase<SelectItemCmd>
+{
+    protected override IEnumerator SetDataCmd() { yield break; }
+
+    protected override IEnumerator ShowCmd() { yield break; }
+
+    protected override IEnumerator HideCmd() { yield break; }
+
+    protected override IEnumerator ExecuteCmd() { yield break; }
+
+    protected override IEnumerator ClearCmd() { yield break; }
+
+    public sealed record Data(string CmdId, Enums.SelectableItemType ItemType);
+}

@@ -1,0 +1,17 @@
+namespace Amberlane.Game;
+
+public sealed partial class SayMenuMiddleCmd : BookCmdBase<SayMenuMiddleCmd>
+{
+    protected override IEnumerator SetDataCmd() { yield break; }
+
+    protected override IEnumerator ShowCmd() { yield break; }
+
+    protected override IEnumerator HideCmd() { yield break; }
+
+    protected override IEnumerator ExecuteCmd() { yield break; }
+
+    protected override IEnumerator ClearCmd() { yield break; }
+
+    public sealed record Data(
+        string CmdId, string TextId, string TitleTxtId, string EmotionId, string[] OptionsIds, float AutoSelectTime);
+}

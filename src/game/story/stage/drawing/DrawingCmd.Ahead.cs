@@ -1,0 +1,14 @@
+namespace Amberlane.Game;
+
+public sealed partial class DrawingCmd : BookCmdBase<DrawingCmd>
+{
+    protected override IEnumerator SetDataCmd() { yield break; }
+
+    protected override IEnumerator ShowCmd() { yield break; }
+
+    protected override IEnumerator HideCmd() { yield break; }
+
+    protected override IEnumerator ExecuteCmd() { yield break; }
+
+    protected override IEnumerator ClearCmd() { yield break; }
+}

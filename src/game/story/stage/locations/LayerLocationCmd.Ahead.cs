@@ -1,0 +1,16 @@
+namespace Amberlane.Game;
+
+public sealed partial class LayerLocationCmd : BookCmdBase<LayerLocationCmd>
+{
+    protected override IEnumerator SetDataCmd() { yield break; }
+
+    protected override IEnumerator ShowCmd() { yield break; }
+
+    protected override IEnumerator HideCmd() { yield break; }
+
+    protected override IEnumerator ExecuteCmd() { yield break; }
+
+    protected override IEnumerator ClearCmd() { yield break; }
+
+    public sealed record Data(SetLocationLayerHelper? SetLocationLayerHelper, string LocationId, string ItemId, string Action);
+}

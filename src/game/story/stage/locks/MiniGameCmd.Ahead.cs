@@ -1,0 +1,18 @@
+namespace Amberlane.Game;
+
+public sealed partial class MiniGameCmd : BookCmdBase<MiniGameCmd>
+{
+    public enum Type { LockPicking }
+
+    protected override IEnumerator SetDataCmd() { yield break; }
+
+    protected override IEnumerator ShowCmd() { yield break; }
+
+    protected override IEnumerator HideCmd() { yield break; }
+
+    protected override IEnumerator ExecuteCmd() { yield break; }
+
+    protected override IEnumerator ClearCmd() { yield break; }
+
+    public sealed record Data(SetLocationLayerHelper? SetLocationLayerHelper, Type Type);
+}
