@@ -1,3 +1,0 @@
-namespace Amberlane.Game;
-
-public partial interface ICmdBase;
