@@ -29,4 +29,7 @@ public sealed partial record BuildSettings
 
     /// <summary>The link that the game was opened with; empty when there is none.</summary>
     public string LaunchLink { get; init; } = "";
+
+    /// <summary>Puts the debug panel, which can jump about in chapters and finish them, on the reading screen.</summary>
+    public bool DebugPanel { get; init; }
 }

@@ -20,7 +20,7 @@ public abstract partial class BookCmdBase<T>
         }
 
         // The reader may have left by the time the feedback has played.
-        var (bookId, chapterId, cmdId) = (_bookManager.CurBookId!, _bookManager.CurChapterId!, _bookManager.CurVertex!.Name);
+        var (bookId, chapterId, cmdId) = (_bookManager.CurBookId, _bookManager.CurChapterId!, _bookManager.CurVertex!.Name);
         if (optionData is { Cost: { } cost, StoryLineInfoParams: { Count: > 0 } storyLine })
         {
             _analyticManager.LogEvent_MadeChoice(cost.Count, storyLine);

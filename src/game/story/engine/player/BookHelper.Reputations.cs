@@ -69,7 +69,7 @@ public sealed partial class BookHelper
         var pattern = RepContainer.Find("rep_item")!;
         _repItems.Clear();
         RepContainer.Children.Where(bar => bar != pattern).ToList().ForEach(bar => bar.Destroy());
-        foreach (var reputation in BookConfig.Reputations)
+        foreach (var reputation in _bookManager.CurBookConfig!.Reputations)
         {
             if (reputation is { RelatedCharacterId: CastEditor.Heroine, ShowProgressBar: true, Alias: null or "" })
             {

@@ -74,7 +74,7 @@ public sealed partial class BookHelper
         UpdateBottomProgressBar();
 
         _dressingRoomBtn.SetEnable(state.IsDressingRoomEnabled);
-        _charactersWindowButton.Node.Active = BookConfig.CharactersWindowData is { ItemData.Length: > 0 };
+        _charactersWindowButton.Node.Active = _bookManager.CurBookConfig!.CharactersWindowData is { ItemData.Length: > 0 };
         _artGalleryButton.UpdateState();
     }
 

@@ -20,7 +20,7 @@ public sealed partial class BookHelper
         CmdType.SayMenu => OpenMenu(new SayMenuCmd.Data(CmdId, line[1], line[2], line[3], line[4..7], AutoSelectTime(line, 7))),
         CmdType.SayMenuMiddle =>
             OpenMenu(new SayMenuMiddleCmd.Data(CmdId, line[1], line[2], line[3], line[4..9], AutoSelectTime(line, 9))),
-        CmdType.SelectItem => SelectItem(new SelectItemCmd.Data(CmdId, Enum.Parse<Enums.SelectableItemType>(line[1]))),
+        CmdType.SelectItem => SelectItem(new SelectItemCmd.Data(CmdId, ChapterFile.ParseName<Enums.SelectableItemType>(line[1]))),
         CmdType.SelectCharacterOption => SwapView(new SelectCharacterOptionCmd.Data(CmdId), CarouselLift),
         CmdType.SelectOption => SwapView(new SelectOptionCmd.Data(CmdId, line[1], line[2], line[3], line[4..6]), OptionsLift),
         CmdType.PlayerInput => SwapView(new PlayerInputCmd.Data(line[1], line[2], line[3]), 0),
@@ -28,7 +28,7 @@ public sealed partial class BookHelper
         CmdType.MultipleItemMenu => MultipleItemMenu(new MultipleItemMenuCmd.Data(CmdId, line[1])),
         CmdType.ShotCharacter => SwapView(new ShotCharacterCmd.Data(line[1], line[2], line[3], line[4], line[5]), 0),
         CmdType.LayerLocation => SwapView(new LayerLocationCmd.Data(_setLocationCmd?.LayerHelper, line[1], line[2], line[3]), 0),
-        CmdType.MiniGame => SwapView(new MiniGameCmd.Data(_setLocationCmd?.LayerHelper, Enum.Parse<MiniGameCmd.Type>(line[1])), 0),
+        CmdType.MiniGame => SwapView(new MiniGameCmd.Data(_setLocationCmd?.LayerHelper, ChapterFile.ParseName<MiniGameCmd.Type>(line[1])), 0),
         CmdType.Drawing => Drawing(),
         _ => throw new ArgumentOutOfRangeException(nameof(line), _curCmdType, "A chapter cannot play this type."),
     };
@@ -94,7 +94,7 @@ public sealed partial class BookHelper
     private IEnumerator SetLocation(string[] line)
     {
         var chapter = OpenChapter;
-        var data = new SetLocationCmd.Data(Enum.Parse<Enums.SetLocationCmdType>(line[1]), [], chapter.CurLocationId ?? "");
+        var data = new SetLocationCmd.Data(ChapterFile.ParseName<Enums.SetLocationCmdType>(line[1]), [], chapter.CurLocationId ?? "");
         switch (data.Type)
         {
             case Enums.SetLocationCmdType.Set or Enums.SetLocationCmdType.Flash or Enums.SetLocationCmdType.Replace:
@@ -118,7 +118,7 @@ public sealed partial class BookHelper
 
     private IEnumerator Say(string[] line)
     {
-        var (anchor, text, speaker, emotion) = (Enum.Parse<Enums.SayDialogAnchor>(line[1]), line[2], line[3], line[4]);
+        var (anchor, text, speaker, emotion) = (ChapterFile.ParseName<Enums.SayDialogAnchor>(line[1]), line[2], line[3], line[4]);
         (CmdType Type, SayLine Data) view = anchor switch
         {
             Enums.SayDialogAnchor.Left => (CmdType.SayLeft, new SayLeftCmd.Data(anchor, text, speaker, emotion, true)),

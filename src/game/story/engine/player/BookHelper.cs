@@ -41,9 +41,7 @@ public sealed partial class BookHelper : Component
 
     private ChapterState OpenChapter => _bookManager.CurChapterState!;
 
-    private BookConfigData BookConfig => ConfigManager.BookConfigData[BookId];
-
-    private string BookId => _bookManager.CurBookId!;
+    private string BookId => _bookManager.CurBookId;
 
     // Not OnCreated: the screen is inactive until a book opens, and the bank and the windows call the player before that.
     protected override void OnBound()

@@ -5,7 +5,7 @@ public sealed class StoryFacts(BookManager books, InventoryManager inventory)
 {
     private const string Achievement = "achievement";
 
-    private string BookId => books.CurBookId!;
+    private string BookId => books.CurBookId;
 
     /// <summary>The fields are the kind of check, an id, and perhaps a threshold, a character or a layer item.</summary>
     public bool HoldsHere(string[] line)

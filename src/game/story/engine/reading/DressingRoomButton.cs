@@ -55,7 +55,7 @@ public sealed class DressingRoomButton : Component
             .Append(_back.ScaleTo(1, 1).With(Ease.OutElastic))
             .Join(_icon.ScaleTo(1, 1).With(Ease.OutElastic))
             .Wait(0.5f)
-            .Insert(0.57f, new Sequence(this).Call(() => _particles.Emit(Sparks)))
+            .Call(0.57f, () => _particles.Emit(Sparks))
             .Loop();
         yield return Wait.While(() => _isTutorRunning);
 
