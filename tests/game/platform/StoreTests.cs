@@ -1,0 +1,123 @@
+using Amberlane.Sdk;
+
+namespace Amberlane.Game.Tests;
+
+public sealed class StoreTests
+{
+    private const string Check = "/payment/check";
+
+    [Fact]
+    public void A_purchase_is_credited_by_the_server_and_not_restored_afterwards()
+    {
+        using var game = StartBuying("crystals_20");
+        Assert.Equal("crystal", game.Plugins.PendingTransactions["crystals_20"]);
+        Assert.True(game.StaysBusy());
+
+        game.AnswerStore();
+        Assert.False(game.StaysBusy());
+        Assert.Equal(20, game.Server.Crystals);
+        Assert.Empty(game.Plugins.PendingSkus);
+        Assert.Equal(1, game.Get<AnalyticManager>().PaymentsCount.Value);
+
+        game.Restart();
+        game.Seconds(1);
+        Assert.Equal(1, game.Network.Count(Check));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_purchase_cut_off_by_a_crash_is_credited_once_at_the_next_start(bool serverHadChecked)
+    {
+        using var game = StartBuying("crystals_20");
+        game.Network.Drops = request => !serverHadChecked && request.Path.EndsWith(Check);
+        game.Tap("Confirm purchase");
+        game.Until(() => game.Plugins.PendingSkus.Count == 0);
+        game.Until(() => game.Runtime.Jobs.WaitForAll(TimeSpan.FromMinutes(1)) && game.Network.Count(Check) == 1);
+        Assert.Equal((serverHadChecked ? 20 : 0, 1), (game.Server.Crystals, game.Services.Store.OpenPurchases));
+
+        game.Network.Restore();
+        game.Restart(crash: true);
+        game.Until(() => game.Services.Store.OpenPurchases == 0);
+        Assert.Equal(20, game.Server.Crystals);
+        Assert.False(game.StaysBusy());
+    }
+
+    [Theory]
+    [InlineData(PurchaseOutcome.Failure, false, 1)]
+    [InlineData(PurchaseOutcome.Cancel, false, 1)]
+    [InlineData(PurchaseOutcome.Pending, false, 0)]
+    [InlineData(PurchaseOutcome.Failure, true, 0)]
+    [InlineData(PurchaseOutcome.Cancel, true, 0)]
+    [InlineData(PurchaseOutcome.Pending, true, 0)]
+    [InlineData(PurchaseOutcome.Success, true, 0)]
+    public void No_answer_leaves_the_player_waiting(PurchaseOutcome outcome, bool withoutProduct, int failureEvents)
+    {
+        using var game = StartBuying("crystals_20");
+        game.ExpectError("Desc: ");
+        game.Services.Store.OmitsProduct = withoutProduct;
+        var failures = 0;
+        game.Bus.OnOrbikBankPurchaseFailed += (_, _) => failures++;
+
+        game.AnswerStore(outcome);
+        game.Seconds(2);
+        Assert.False(game.StaysBusy());
+        Assert.Empty(game.Plugins.PendingSkus);
+        Assert.Equal(failureEvents, failures);
+        Assert.Equal(outcome == PurchaseOutcome.Success ? 20 : 0, game.Server.Crystals);
+    }
+
+    [Fact]
+    public void A_pending_purchase_that_goes_through_is_credited_like_a_restored_one()
+    {
+        using var game = StartBuying("keys_10");
+        Assert.Equal("key", game.Plugins.PendingTransactions["keys_10"]);
+        var keys = game.Server.Keys;
+        game.AnswerStore(PurchaseOutcome.Pending);
+
+        game.Restart();
+        game.Until(() => game.Services.Store.OpenPurchases == 0);
+        Assert.Equal(keys + 10, game.Server.Keys);
+    }
+
+    [Fact]
+    public void A_purchase_that_the_server_cannot_record_fails()
+    {
+        using var game = StartBuying("crystals_20");
+        game.ExpectError("onReceiveFailedPurchase");
+        game.Network.CutAt("/sandbox/purchase");
+
+        game.AnswerStore();
+        Assert.Equal((0, 0), (game.Network.Count(Check), game.Services.Store.OpenPurchases));
+        Assert.Single(game.Reports("PurchaseFailed"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_store_that_is_missing_or_refuses_gives_an_empty_catalogue(bool isAvailable)
+    {
+        using var game = TestGame.Start(prepare: game =>
+            (game.Services.Store.IsAvailable, game.Services.Store.RefusesProducts) = (isAvailable, true));
+
+        game.Await(game.Plugins.OrbikLoadProductsInfo());
+        Assert.Empty(game.Get<BankManager>().Offers);
+    }
+
+    [Fact]
+    public void The_products_are_asked_for_again_until_they_come()
+    {
+        using var game = TestGame.Start(prepare: game => game.Network.CutAt("/sandbox/products"));
+        game.Network.Restore();
+
+        game.Until(() => game.Get<BankManager>().Offers.Count > 0, limitSeconds: 6);
+        Assert.Equal("0.99", game.Get<BankManager>().Offers["crystals_20"].Price);
+    }
+
+    private static TestGame StartBuying(string sku)
+    {
+        var game = TestGame.Start(crystals: 0);
+        game.Get<BankManager>().Purchase(sku);
+        return game;
+    }
+}
