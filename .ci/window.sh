@@ -88,4 +88,8 @@ is_amber() {
 # press X Y: waits for a primary button there (name a place beside its text), taps it, and sees the picture answer.
 press() { eventually is_amber "$1" "$2" && answers tap "$1" "$2"; }
 
-log_is_clean() { [ -s "$data/log.txt" ] && ! grep -E -A5 '^[-0-9]+ [0-9:.]+ (Error|Assert|Exception):' "$data/log.txt"; }
+# A first start without a link reports that through the error log.
+log_is_clean() {
+  [ -s "$data/log.txt" ] && ! grep -v 'FetchDeferredAppLinkData is Null or Empty' "$data/log.txt" |
+    grep -E -A5 '^[-0-9]+ [0-9:.]+ (Error|Assert|Exception):'
+}

@@ -34,7 +34,7 @@ public interface IAdMediation
 
     void OnApplicationPause(bool pause);
 
-    /// <summary>Loads a full-width banner for the bottom of the screen. It shows when loaded, unless it is hidden meanwhile.</summary>
+    /// <summary>Loads the bottom banner. It shows when loaded, unless it is hidden meanwhile.</summary>
     void LoadBanner();
 
     void DisplayBanner();

@@ -13,7 +13,8 @@ public sealed class LocalScreen : Component
 
     /// <summary>The component of the template's node with that id.</summary>
     public T Part<T>(string id)
-        where T : Component => Node.FindByName(id)?.Require<T>() ?? throw new ContentException(Node.Name, $"there is no #{id} in it");
+        where T : Component =>
+        Node.FindByName(id)?.Require<T>() ?? throw new ContentException(Node.Name, $"there is no #{id} in it");
 
     /// <param name="template">The name of a template in content/app/local.</param>
     internal static LocalScreen Open(string template)

@@ -19,7 +19,7 @@ public sealed class LocalServices
     public LocalReview Review { get; } = new();
     public LocalSupport Support { get; } = new();
 
-    /// <summary>Makes the stand-ins' screens and texts known. They are shipped, since consent is asked before any download.</summary>
+    /// <summary>Makes the stand-ins' screens and texts known. Consent is asked before any download.</summary>
     public static void LoadScreens()
     {
         ComponentTypes.Current.Add(typeof(LocalScreen).Assembly);

@@ -14,7 +14,8 @@ public sealed class LocalNotifications : ILocalNotifications, IFrameWork
     public NotificationIntent? LastIntent { get; private set; }
 
     /// <summary>The soonest first.</summary>
-    public IEnumerable<Notification> Scheduled => _scheduled.Values.Select(entry => entry.Notification).OrderBy(next => next.FireTime);
+    public IEnumerable<Notification> Scheduled =>
+        _scheduled.Values.Select(entry => entry.Notification).OrderBy(next => next.FireTime);
 
     FramePhase IFrameWork.Phase => FramePhase.Input;
 

@@ -11,7 +11,8 @@ public sealed class LocalReview : IStoreReview
     public Promise<(ReviewErrorCode Error, ReviewInfo? Info)> RequestReviewFlow()
     {
         var answer = new Promise<(ReviewErrorCode, ReviewInfo?)>();
-        Later.Run(() => answer.Resolve(Error == ReviewErrorCode.RequestFailed ? (Error, null) : (ReviewErrorCode.None, new ReviewInfo())));
+        Later.Run(() => answer.Resolve(
+            Error == ReviewErrorCode.RequestFailed ? (Error, null) : (ReviewErrorCode.None, new ReviewInfo())));
         return answer;
     }
 

@@ -24,7 +24,7 @@ public sealed partial class LocalStore
 
     private static OrbikBankProductsResponce Unknown(string reason) => new(null, [], ErrorOf(PurchaseOutcome.Failure, reason));
 
-    /// <summary>"keys_10" is named by the term "local/product/keys" with 10 for its "{0}"; a sku without a term names itself.</summary>
+    /// <summary>"keys_10" is the term "local/product/keys" with 10 for "{0}"; a sku without a term names itself.</summary>
     private static string TitleOf(string sku)
     {
         var kind = sku.TrimEnd([.. "0123456789"]);

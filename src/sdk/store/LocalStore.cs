@@ -53,7 +53,8 @@ public sealed partial class LocalStore : IOrbikBank
 
     public void finishTransaction(string transactionId) => _ledger.Remove(entry => entry.TransactionId == transactionId);
 
-    private static OrbikError ErrorOf(PurchaseOutcome outcome, string description) => new((int)outcome, description, "LocalStore");
+    private static OrbikError ErrorOf(PurchaseOutcome outcome, string description) =>
+        new((int)outcome, description, "LocalStore");
 
     private void Answer(Ledger.Entry order, PurchaseOutcome outcome)
     {

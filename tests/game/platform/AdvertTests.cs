@@ -15,15 +15,15 @@ public sealed class AdvertTests
         Show(game, AdType.BankCryAd);
         game.CloseVideo();
         Assert.Equal(["failed"], _outcomes);
-        Assert.Equal("Close", (string?)Assert.Single(game.Reports("VideoFail"))!["Reason"]);
+        Assert.Equal(["Reason=Close"], game.Events("VideoFail", "Reason"));
 
         game.Plugins.ShowAd("Bank", AdType.BankCryAd, () => game.Client.AppRewardedAdCheckRequest(AdType.BankCryAd), Failed);
         game.WatchVideo();
         game.Seconds(1);
         Assert.Equal(["failed"], _outcomes);
         Assert.Equal((5, 1), (game.Server.Crystals, game.Get<AnalyticManager>().RewardedAdViewed.Value));
-        var completed = Assert.Single(game.Reports("VideoCompleted"))!;
-        Assert.Equal("Bank BankCryAd 5", $"{completed["Placement"]} {completed["VideoType"]} {completed["Time"]}");
+        Assert.Equal(
+            ["Placement=Bank VideoType=BankCryAd Time=5"], game.Events("VideoCompleted", "Placement", "VideoType", "Time"));
     }
 
     [Theory]
@@ -51,7 +51,7 @@ public sealed class AdvertTests
 
         game.Services.Adverts.HasVideos = false;
         Show(game, AdType.BankCryAd);
-        Assert.Empty(game.Reports("VideoStart"));
+        Assert.Empty(game.Events("VideoStart"));
 
         game.Services.Adverts.HasVideos = true;
         ConfigManager.MainConfigData.Ads.Bank_0_4_7 = ConfigManager.MainConfigData.Ads.CurrentBank![..1];
@@ -61,7 +61,7 @@ public sealed class AdvertTests
         game.Services.Adverts.ShowError = "No signal";
         Show(game, AdType.BankCryAd);
         game.Seconds(1);
-        Assert.Equal("Error No signal", (string?)game.Reports("VideoFail")[^1]!["Reason"]);
+        Assert.Equal("Reason=Error No signal", game.Events("VideoFail", "Reason")[^1]);
 
         game.Services.Adverts.ShowError = null;
         Show(game, AdType.BankCryAd);
@@ -141,7 +141,7 @@ public sealed class AdvertTests
         Assert.False(game.StaysBusy());
         Assert.Equal([outcome], _outcomes);
         Assert.Equal(before, Sound());
-        Assert.Equal("Trelliso", (string?)Assert.Single(game.Reports(report))!["VideoSource"]);
+        Assert.Equal(["VideoSource=Trelliso"], game.Events(report, "VideoSource"));
         Assert.Equal("""{"newcnt":"0","daily_ads":"2"}""", game.Services.HouseVideo.Payload);
 
         object Sound() => (sound.MusicVolume, sound.SoundVolume, sound.MusicSource.Clip, muted.Value,
@@ -160,7 +160,7 @@ public sealed class AdvertTests
 
         Assert.True(game.StaysBusy());
         Assert.Equal(["failed"], _outcomes);
-        Assert.Single(game.Reports("VideoFail"));
+        Assert.Single(game.Events("VideoFail"));
 
         game.Services.HouseVideo.Fails = false;
         game.Plugins.LoadTrellisoVideoContent();

@@ -11,12 +11,12 @@ public sealed class CrashReportTests
         Assert.Equal("Production MenuView  ", Whereabouts());
         game.OpenBook("harbour");
         Assert.Equal("Production GameplayView harbour ch_1", Whereabouts());
-        Assert.Equal(NetworkManager.UserId, (string?)game.Reports("crash", kind: "user")[^1]);
+        Assert.Equal(NetworkManager.UserId, (string?)game.Reported("user").Last(line => line.Name == "crash").Value);
 
         string Whereabouts()
         {
             game.Plugins.CrashlytisLogException(new TimeoutException());
-            var keys = game.Reports(nameof(TimeoutException), kind: "exception")[^1]!["keys"]!;
+            var keys = game.Reported("exception")[^1].Value["keys"]!;
             return $"{keys["__Server"]} {keys["__CurView"]} {keys["__CurBookId"]} {keys["__CurChapterId"]}";
         }
     }

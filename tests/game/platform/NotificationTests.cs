@@ -32,8 +32,9 @@ public sealed class NotificationTests
         using var game = TestGame.Start();
         game.Plugins.NotifyUser = notifyUser;
         game.OpenBook("harbour");
-        var title = LocalizationUtils.GetTranslation("harbour_ch1_notification_title");
-        Assert.Equal(Enumerable.Repeat(title, expected), game.Services.Notifications.Scheduled.Select(reminder => reminder.Title));
+        Assert.Equal(
+            Enumerable.Repeat("The ferry will not wait", expected),
+            game.Services.Notifications.Scheduled.Select(reminder => reminder.Title));
 
         game.Runtime.SetFocus(false);
         var soon = game.Services.Notifications.Scheduled.Count(reminder => reminder.FireTime == Time.LocalNow.AddSeconds(90));
@@ -64,7 +65,10 @@ public sealed class NotificationTests
         }
 
         Assert.Equal(
-            ["android_channel_1 Local", "push_ActionTaken Push"],
-            game.Reports("NotificationOpen").Select(report => $"{report!["NotificationName"]} {report["NotificationType"]}"));
+            [
+                "NotificationName=android_channel_1 NotificationType=Local",
+                "NotificationName=push_ActionTaken NotificationType=Push",
+            ],
+            game.Events("NotificationOpen"));
     }
 }

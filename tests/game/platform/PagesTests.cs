@@ -9,7 +9,7 @@ public sealed class PagesTests
     [InlineData(ReviewErrorCode.RequestFailed, "https://store.example/amberlane", 1)]
     [InlineData(ReviewErrorCode.LaunchFailed, "https://store.example/amberlane", 1)]
     [InlineData(ReviewErrorCode.LaunchFailed, "file:///etc/passwd", 0)]
-    public void A_review_that_cannot_run_opens_the_store_page_if_that_is_a_web_page(ReviewErrorCode error, string page, int opened)
+    public void A_review_that_cannot_run_opens_the_store_page_if_it_is_on_the_web(ReviewErrorCode error, string page, int opened)
     {
         using var game = TestGame.Start();
         game.ExpectError("[GooglePlaySdkTools]");

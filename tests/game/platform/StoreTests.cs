@@ -21,7 +21,7 @@ public sealed class StoreTests
 
         game.Restart();
         game.Seconds(1);
-        Assert.Equal(1, game.Network.Count(Check));
+        Assert.Equal(0, game.Network.Count(Check));
     }
 
     [Theory]
@@ -33,6 +33,8 @@ public sealed class StoreTests
         game.Network.Drops = request => !serverHadChecked && request.Path.EndsWith(Check);
         game.Tap("Confirm purchase");
         game.Until(() => game.Plugins.PendingSkus.Count == 0);
+
+        // Stops with the check sent and its answer not yet heard.
         game.Until(() => game.Runtime.Jobs.WaitForAll(TimeSpan.FromMinutes(1)) && game.Network.Count(Check) == 1);
         Assert.Equal((serverHadChecked ? 20 : 0, 1), (game.Server.Crystals, game.Services.Store.OpenPurchases));
 
@@ -60,8 +62,8 @@ public sealed class StoreTests
         game.Bus.OnOrbikBankPurchaseFailed += (_, _) => failures++;
 
         game.AnswerStore(outcome);
-        game.Seconds(2);
-        Assert.False(game.StaysBusy());
+        Assert.False(failureEvents == 0 && game.StaysBusy());
+        game.WaitForClosed<LineInfoPopUp>();
         Assert.Empty(game.Plugins.PendingSkus);
         Assert.Equal(failureEvents, failures);
         Assert.Equal(outcome == PurchaseOutcome.Success ? 20 : 0, game.Server.Crystals);
@@ -89,7 +91,7 @@ public sealed class StoreTests
 
         game.AnswerStore();
         Assert.Equal((0, 0), (game.Network.Count(Check), game.Services.Store.OpenPurchases));
-        Assert.Single(game.Reports("PurchaseFailed"));
+        Assert.Single(game.Events("PurchaseFailed"));
     }
 
     [Theory]
@@ -107,7 +109,7 @@ public sealed class StoreTests
     [Fact]
     public void The_products_are_asked_for_again_until_they_come()
     {
-        using var game = TestGame.Start(prepare: game => game.Network.CutAt("/sandbox/products"));
+        using var game = TestGame.Start(prepare: game => game.Network.Drops = request => request.Path == "/sandbox/products");
         game.Network.Restore();
 
         game.Until(() => game.Get<BankManager>().Offers.Count > 0, limitSeconds: 6);

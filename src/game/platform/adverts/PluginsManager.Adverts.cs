@@ -71,11 +71,12 @@ public sealed partial class PluginsManager
     {
         Dictionary<string, string> parameters = type switch
         {
-            Enums.AdType.DailyAd => new() { ["newcnt"] = $"{_rewardManager.PendingAdIdx + 1}", ["daily_ads"] = $"{dailyViewCount}" },
+            Enums.AdType.DailyAd =>
+                new() { ["newcnt"] = $"{_rewardManager.PendingAdIdx + 1}", ["daily_ads"] = $"{dailyViewCount}" },
             Enums.AdType.BankCryAd => new() { ["bank_0_4_7"] = "bank_0" },
             Enums.AdType.BankKeyAd => new() { ["bank_0_4_7"] = "bank_1" },
             Enums.AdType.ChapterEndAd => new() { ["book"] = $"{_bookManager.CurBookId}|$|{_bookManager.LastCompletedChapterId}" },
-            Enums.AdType.MoneyboxAd => new() { ["moneykeeper"] = $"{_moneyboxManager.Data?.current}" },
+            Enums.AdType.MoneyboxAd => new() { ["moneykeeper"] = $"{_moneyboxManager.Data?.current ?? 0}" },
             _ => [],
         };
         GameLogger.Log("[TEST] IronSource server params: " + Json.Write(parameters));

@@ -4,7 +4,7 @@ namespace Amberlane.Game;
 
 public sealed partial class PluginsManager
 {
-    /// <summary>False while a full-screen window covers the book. It is for the callers of <see cref="ShowBanner"/> to heed.</summary>
+    /// <summary>False while a full-screen window covers the book. Callers of <see cref="ShowBanner"/> must heed it.</summary>
     public bool IsBannerShowAvailable { get; private set; } = true;
 
     /// <summary>Whether the reading screen wants the banner.</summary>

@@ -35,7 +35,7 @@ public sealed partial class PluginsManager
         _notifications.Cancel(id);
     }
 
-    /// <summary>Schedules a notification in <paramref name="delay"/> seconds. Returns its id, or -1 when it was not scheduled.</summary>
+    /// <summary>Schedules a notification in <paramref name="delay"/> seconds. Returns its id, or -1 on failure.</summary>
     public int BuildNotification(double delay, string? title, string? text, int? id = null)
     {
         if (delay < 0 || string.IsNullOrEmpty(title) || string.IsNullOrEmpty(text))
@@ -49,7 +49,8 @@ public sealed partial class PluginsManager
         {
             var fireTime = Time.LocalNow.AddSeconds(delay);
             var scheduled = _notifications.Send(new Notification(title, text, fireTime, SmallIcon, LargeIcon), ChannelId, id);
-            GameLogger.Log($"{LogTag} RegisterNotificationMessages: [ delay: {delay} sec => fire at {fireTime} => {title}: {text} ]");
+            GameLogger.Log(
+                $"{LogTag} RegisterNotificationMessages: [ delay: {delay} sec => fire at {fireTime} => {title}: {text} ]");
             return scheduled;
         }
         catch (Exception error)

@@ -21,8 +21,8 @@ public sealed partial class PluginsManager
         {
             var delay = ConfigManager.ChapterNotificationSettings is not { } settings ? ChapterReminderSeconds
                 : settings.chaptersTime.GetValueOrDefault(bookId, []).GetValueOrDefault(chapterKey, settings.defaultTime);
-            var (title, text) = (LocalizationUtils.GetTranslation(term + "title"), LocalizationUtils.GetTranslation(term + "text"));
-            BuildNotification(delay, title, text, ChapterNotificationUID);
+            var title = LocalizationUtils.GetTranslation(term + "title");
+            BuildNotification(delay, title, LocalizationUtils.GetTranslation(term + "text"), ChapterNotificationUID);
         }
     }
 

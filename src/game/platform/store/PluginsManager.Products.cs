@@ -10,7 +10,7 @@ public sealed partial class PluginsManager : IOrbikBankListener
 
     [Inject] private IOrbikBank _store = null!;
 
-    /// <summary>Resolves once <see cref="BankManager.Products"/> is set, to an empty list when the store has nothing to offer.</summary>
+    /// <summary>Resolves once <see cref="BankManager.Products"/> is set, to an empty list when there is no store.</summary>
     public Promise OrbikLoadProductsInfo()
     {
         if (_store.isBankAvailable())

@@ -7,7 +7,7 @@ public sealed partial class PluginsManager
 {
     private const string purchaseProcessingPopupKey = "ui/popup/purchase_processing";
 
-    /// <summary>Unconfirmed purchases, by sku and then by transaction id, to "key" or "crystal". They hold the overlay up.</summary>
+    /// <summary>Unconfirmed purchases, by sku and then by transaction, to "key" or "crystal". They hold the overlay.</summary>
     public Dictionary<string, string> PendingTransactions { get; } = [];
 
     /// <summary>The purchases that the store has not answered yet.</summary>

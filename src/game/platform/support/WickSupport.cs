@@ -2,7 +2,7 @@ using Amberlane.Sdk;
 
 namespace Amberlane.Game;
 
-/// <summary>Drives the support page. As a component, it receives the page's callbacks on the node named in <see cref="Init"/>.</summary>
+/// <summary>Drives the support page. As a component, it receives the page's callbacks.</summary>
 public sealed class WickSupport : Component, ISupportReceiver
 {
     public const string VERSION = "0.0.11";
