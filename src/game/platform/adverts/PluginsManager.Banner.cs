@@ -35,7 +35,7 @@ public sealed partial class PluginsManager
     /// <summary>The height that the reading screen keeps free for the banner.</summary>
     public float GetBannerOffset()
     {
-        var offset = BannerOffset(Screen.Size, Device.Dpi);
+        var offset = BannerOffset(Screen.Size * WickExtensions.ScaleFactor, Device.Dpi);
         GameLogger.Log($"GetBannerOffset: screen {Screen.Width}x{Screen.Height}, dpi {Device.Dpi}, offset {offset}");
         return offset;
     }
