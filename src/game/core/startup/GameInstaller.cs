@@ -13,6 +13,7 @@ public sealed partial class GameInstaller(Container container, Node scene, Build
 
     public void InstallBindings()
     {
+        EmotionColors.Init();
         var settings = new Settings();
         container.Bind(settings);
         scene.FindAll<LoaderViewHelper>().ForEach(helper => container.Bind(helper));

@@ -1,0 +1,8 @@
+namespace Amberlane.Game;
+
+/// <summary>An answer as it stood when the player took it. The server's reply changes what is paid, and the reader may leave.</summary>
+/// <param name="Index">The option's index, which is validated and recorded.</param>
+/// <param name="Option">Null for an answer that the book does not configure: it is free and gives nothing.</param>
+/// <param name="Term">Names the answer in analytics.</param>
+/// <param name="WasPaid">The server had recorded the answer before.</param>
+public sealed record Choice(int Index, OptionData? Option, string? Term, bool WasPaid, string ChapterId, string CmdId);

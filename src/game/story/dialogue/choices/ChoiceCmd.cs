@@ -1,0 +1,108 @@
+namespace Amberlane.Game;
+
+/// <summary>The road that every choice takes: lock the controls, validate, pay, and then reward and go on, or unlock again.</summary>
+public abstract partial class ChoiceCmd<T> : DialogueCmd<T>
+    where T : ChoiceCmd<T>
+{
+    [Inject] protected CommandCostRewardManager _commandCostRewardManager = null!;
+
+    /// <summary>Whether a choice that only joins the batch counts for the daily quest of free choices.</summary>
+    protected virtual bool CountsFreeChoices => true;
+
+    /// <summary>A choice is never done by itself, or a tap beside the answers would take the first edge.</summary>
+    public override IEnumerator Execute()
+    {
+        _isDone = false;
+        yield return ExecuteCmd();
+    }
+
+    protected override IEnumerator ExecuteCmd()
+    {
+        yield return null;
+    }
+
+    protected abstract void SetInteractable(bool enable);
+
+    /// <summary>Rewards the accepted choice and ends with <see cref="Continue"/>. It runs on even if the view is hidden.</summary>
+    protected abstract IEnumerator _on_cmd_validate_success(Choice choice);
+
+    /// <summary>Whether the server must agree first. Any other choice joins the batch.</summary>
+    protected virtual bool MustValidate(Choice choice) => !choice.WasPaid;
+
+    /// <summary>Gives the controls back after the server refused, for whatever reason.</summary>
+    protected virtual void OnRefused() => SetInteractable(true);
+
+    /// <summary>The server has accepted an answer that has a cost.</summary>
+    protected virtual void OnPurchased(Choice choice, CostData cost, Node crystalIcon)
+    {
+        _moneyboxManager.state.Choice++;
+        _moneyboxManager.state.SumCryChoice += cost.Count;
+        FlyCrystals(crystalIcon);
+    }
+
+    /// <summary>Takes an answer along the road.</summary>
+    /// <param name="button">Spent crystals fly from its price.</param>
+    protected void SelectItem(int index, OptionData? option, string? term, UIOptionButton button)
+    {
+        SetInteractable(false);
+        var choice = new Choice(index, option, term, PaidOptionExists(index), ChapterId, VertexName);
+        var (force, accepted) = (MustValidate(choice), false);
+        _bookManager
+            .ValidateBookCmdRequest(
+                _bookManager.CurBookId, choice.ChapterId, cmdType.ToString(), choice.CmdId, index, Accept, AskForCrystals, force)
+            .Finally(() =>
+            {
+                if (!accepted && !IsDestroyed)
+                {
+                    OnRefused();
+                }
+            });
+
+        void Accept()
+        {
+            accepted = true;
+            if (!force && CountsFreeChoices)
+            {
+                _questManager.TriggerDailyQuest("make_free_choice");
+            }
+
+            AsyncProcessor.Instance.StartRoutine(_on_cmd_validate_success(choice));
+            if (force && option?.Cost is { } cost)
+            {
+                OnPurchased(choice, cost, button.OptionCurrencyImage.Node);
+            }
+        }
+
+        void AskForCrystals() => OnCmdValidationFailed(option?.Cost);
+    }
+
+    /// <summary>Goes on along an edge. It is forced, because the player drops an unforced step while a line is typing.</summary>
+    protected void Continue(int edge)
+    {
+        // The view goes with its book, and by now another one may be open.
+        if (!IsDestroyed)
+        {
+            BookHelper.Instance.NextCmd(edge, force: true);
+        }
+    }
+
+    /// <summary>Tells the analytics of the next step that it was paid for, if the option has a price.</summary>
+    protected static void MarkPaidTransition(OptionData? option)
+    {
+        if (option?.Cost?.Count > 0)
+        {
+            BookHelper.Instance.SetTransitionType("Paid");
+        }
+    }
+
+    protected void FlyCrystals(Node from)
+    {
+        Fly(UIMoneyboxButon.targetTransform, _moneyboxManager.UpdateData);
+        if (_endChapterBonusManager.IsEndChapterBonusActive)
+        {
+            Fly(UIEndChapterBonusButton.targetTransform, _endChapterBonusManager.UpdateData);
+        }
+
+        void Fly(Node? target, Action onLanded) => _uiManager.DoRewardAnimation(onLanded, from, Constants.CurrencyCrystalId, target);
+    }
+}

@@ -1,0 +1,133 @@
+namespace Amberlane.Game;
+
+/// <summary>A typed line with answers that slide in under it, perhaps against the clock.</summary>
+public abstract partial class SayMenuBase<T> : ChoiceCmd<T>
+    where T : SayMenuBase<T>
+{
+    private const float OffScreenY = -1000;
+    private const float SlideInDelay = 0.3f;
+
+    [Bound] protected SayCmdContainerHelper _sayDialog = null!;
+    [Bound] private UIOptionButton[] _options = null!;
+    [Bound] private Node _optionLayoutGroup = null!;
+    [Bound] private Node _currencyCounter = null!;
+    [Bound] private AutoSelectCountdown _countdown = null!;
+
+    private string _curSayDialogText = "";
+    private MenuVertexData? _curCmdData;
+    private Sequence? _slide;
+
+    protected abstract SlideTiming Timing { get; }
+
+    private MenuLine Line => (MenuLine)_cmdData!;
+
+    /// <summary>Fills the name plate, and draws the speaker if the menu has one.</summary>
+    protected abstract void ShowSpeaker();
+
+    protected abstract MenuVertexData? FindConfig(string cmdId);
+
+    /// <summary>The menu's own last touches. They are skipped when the configuration does not fit the buttons.</summary>
+    protected abstract void Decorate(MenuVertexData? config);
+
+    protected override IEnumerator SetDataCmd()
+    {
+        _sayDialog.DialogContainer.Active = false;
+        _curSayDialogText = Translate(Line.TextId);
+        _sayDialog.DialogText.Text = "";
+        _sayDialog.PrepareText(_curSayDialogText);
+        ShowSpeaker();
+        ShowAnswers(_options, Line.OptionsIds);
+        SetInteractable(false);
+        _curCmdData = FindConfig(Line.CmdId);
+        _currencyCounter.Active = _countdown.Node.Active = false;
+        if (_curCmdData != null && !HasButtonsFor(_curCmdData, _options))
+        {
+            yield break;
+        }
+
+        foreach (var (index, option) in (_curCmdData?.Options ?? []).Index())
+        {
+            SetUpAnswer(index, option);
+        }
+
+        Decorate(_curCmdData);
+        yield return null;
+        _countdown.Begin(Line.AutoSelectTime, TakeTimeoutEdge);
+    }
+
+    protected override IEnumerator ShowCmd()
+    {
+        _sayDialog.PresetAnimations.Restart();
+        var seconds = Timing.UnfoldsEarly ? _sayDialog.PlayShowAnimation() : 0;
+        yield return null;
+        _sayDialog.DialogContainer.Active = true;
+        _sayDialog.PresetAnimations.Play();
+        _optionLayoutGroup.ArrangeNow();
+        Array.ForEach(_options, option => option.OptionButton.Node.Y = OffScreenY);
+        Slide(_options, 0, SlideInDelay, Timing.InStep);
+        yield return Wait.Seconds(Timing.UnfoldsEarly ? seconds : _sayDialog.PlayShowAnimation());
+        SetInteractable(true);
+    }
+
+    protected override IEnumerator ExecuteCmd() => _sayDialog.TypeText(_curSayDialogText);
+
+    protected override IEnumerator HideCmd()
+    {
+        _countdown.Stop();
+        SetInteractable(false);
+        Slide(Enumerable.Reverse(_options), OffScreenY, 0, Timing.OutStep).Call(Timing.RewindAt, _sayDialog.PresetAnimations.SmoothRewind);
+        yield return Wait.Seconds(_sayDialog.PresetAnimations.MaxTweenDuration);
+    }
+
+    protected override IEnumerator ClearCmd()
+    {
+        _countdown.Stop();
+        yield return _sayDialog.Clear();
+        (_curSayDialogText, _curCmdData) = ("", null);
+    }
+
+    protected override void OnCreated()
+    {
+        foreach (var (index, option) in _options.Index())
+        {
+            option.onClick += () => _on_select_option(index);
+        }
+    }
+
+    protected override void SetInteractable(bool enable) => Array.ForEach(_options, option => option.EnableButton(enable));
+
+    private void _on_select_option(int index)
+    {
+        if (IsShowDone)
+        {
+            _countdown.Stop();
+            SelectItem(index, _curCmdData?.Options.ElementAtOrDefault(index), Line.OptionsIds[index], _options[index]);
+        }
+    }
+
+    // The edge after those of the answers' slots.
+    private void TakeTimeoutEdge()
+    {
+        SetInteractable(false);
+        Continue(Line.OptionsIds.Length);
+    }
+
+    // The layout owns an answer's place, so the button inside it is what moves.
+    private Sequence Slide(IEnumerable<UIOptionButton> answers, float toY, float start, float step)
+    {
+        _slide?.Stop();
+        _slide = new Sequence(this);
+        foreach (var (order, answer) in answers.Index())
+        {
+            _slide.Insert(start + order * step, answer.OptionButton.Node.MoveYTo(toY, Timing.Seconds).With(Ease.InOutQuad));
+        }
+
+        return _slide;
+    }
+
+    /// <param name="Seconds">How long one answer slides.</param>
+    /// <param name="InStep">The seconds between two answers coming in; <paramref name="OutStep"/>, going out.</param>
+    /// <param name="RewindAt">When the box follows the answers out.</param>
+    /// <param name="UnfoldsEarly">The box starts to unfold a frame before it is shown.</param>
+    protected readonly record struct SlideTiming(float Seconds, float InStep, float OutStep, float RewindAt, bool UnfoldsEarly);
+}
