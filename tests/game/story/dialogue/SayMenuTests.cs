@@ -1,0 +1,189 @@
+using static Amberlane.Game.Tests.Dialogue;
+
+namespace Amberlane.Game.Tests;
+
+public sealed class SayMenuTests
+{
+    private const string Outcomes = """
+        Say$Middle$Took A$null$neutral -> 2
+        Say$Middle$Took B$null$neutral -> 2
+        Say$Middle$Too late$null$neutral
+        """;
+
+    [Theory]
+    [InlineData("SayMenu")]
+    [InlineData("SayMenuMiddle")]
+    public void A_paid_answer_is_charged_once_and_then_shows_no_price(string kind)
+    {
+        using var game = TestGame.Read(Menu(kind, $"{{ {Crystals8} }}"), crystals: 20);
+        game.Settle("Which?");
+        Assert.Equal("8", game.PriceOf("Sail"));
+
+        game.Tap("Sail");
+        game.Pass("Took A");
+        game.Settle("Which?");
+        Assert.Null(game.PriceOf("Sail"));
+        game.Tap("Sail");
+        game.WaitForText("Took A");
+
+        Assert.Equal(12, game.Server.Crystals);
+        Assert.Equal(1, game.Network.Count(Validation));
+        Assert.Equal(16, game.Books.CurBookState!.crystalSpend);
+    }
+
+    [Theory]
+    [InlineData("SayMenu", 1, 0)]
+    [InlineData("SayMenuMiddle", 0, 1)]
+    public void An_answer_without_an_option_is_free_and_only_the_middle_menu_batches_it(string kind, int validations, int quests)
+    {
+        using var game = TestGame.Read(Menu(kind, $"{{ {Crystals8} }}"), crystals: 0);
+
+        game.Tap("Stay");
+        game.WaitForText("Took B");
+
+        Assert.Equal(validations, game.Network.Count(Validation));
+        Assert.Equal(quests, game.Network.Requests.Count(request => request.Body.Contains("make_free_choice")));
+    }
+
+    [Theory]
+    [InlineData("SayMenu")]
+    [InlineData("SayMenuMiddle")]
+    public void The_countdown_takes_the_edge_after_the_answers(string kind)
+    {
+        using var game = TestGame.Read(Menu(kind, "", seconds: 3));
+        game.Settle("Which?");
+        var clock = game.View.Find<AutoSelectCountdown>()!.Node.Find<Label>()!;
+        game.Until(() => clock.Text == "2");
+        game.Until(() => clock.Text == "1");
+
+        game.WaitForText("Too late");
+
+        Assert.Equal(0, game.Network.Count(Validation));
+    }
+
+    [Fact]
+    public void Too_few_crystals_open_the_bank_and_stop_the_countdown_for_good()
+    {
+        using var game = TestGame.Read(Menu("SayMenu", $"{{ {Crystals8} }}", seconds: 3), crystals: 5);
+
+        game.Tap("Sail");
+        game.WaitFor<BankWindow>();
+        game.Seconds(6);
+
+        Assert.Equal("V2", game.Books.CurVertex!.Name);
+        Assert.True(game.Answer("Stay").OptionButton.Answers);
+        Assert.Equal(5, game.Server.Crystals);
+    }
+
+    [Fact]
+    public void The_answers_return_after_any_other_failure()
+    {
+        using var game = TestGame.Read(Menu("SayMenu", ""));
+        game.RefuseValidations();
+        game.Tap("Sail");
+        Assert.False(game.Answer("Stay").OptionButton.Answers);
+        game.Until(() => game.Answer("Stay").OptionButton.Answers);
+        game.Network.Restore();
+
+        game.Tap("Stay");
+
+        game.WaitForText("Took B");
+    }
+
+    [Fact]
+    public void A_gate_opens_with_the_reputation_and_a_one_use_answer_goes()
+    {
+        using var game = TestGame.Read(Menu("SayMenu", $$"""
+            { "ItemCountToEnable": { "Id": "harbour_daring", "Count": 1 } },
+            { "OneUse": true, "ShowReputation": true, {{Reward("harbour_daring_up")}} }
+            """));
+        game.Settle("Which?");
+        Assert.False(game.Answer("Sail").OptionButton.Answers);
+        Assert.True(game.Answer("Stay").OptionReputationGO.Active);
+
+        game.Tap("Stay");
+        game.Pass("Took B");
+        game.Settle("Which?");
+        Assert.False(game.Sees("Stay"));
+        game.Tap("Sail");
+
+        game.WaitForText("Took A");
+    }
+
+    [Fact]
+    public void Becoming_a_vip_redraws_prices_and_unlocks_nothing()
+    {
+        using var game = TestGame.Read(
+            Menu("SayMenu", $$"""{ {{Crystals8}} }, { "ItemCountToEnable": { "Id": "harbour_daring", "Count": 1 } }"""));
+        game.Settle("Which?");
+
+        game.Server.Accounts.GrantVip(game.Server.Accounts.Ids.Single(), TimeSpan.FromDays(1));
+        game.Await(game.Client.AppProfileGetRequest());
+        game.Until(() => game.Answer("Sail").OptionCurrencyVipText.Node.Active);
+
+        Assert.Equal("<s>8</s>", game.Answer("Sail").OptionCurrencyText.Text);
+        Assert.False(game.Answer("Stay").OptionButton.Answers);
+        Assert.True(game.Answer("Stay").OptionCostReputationGO.Active);
+    }
+
+    [Fact]
+    public void A_reused_menu_keeps_no_price_lock_or_speaker()
+    {
+        using var game = TestGame.Read(Chapter(
+            """
+            SayMenu$First$Elias$smile$Go$Pay$Dare -> 3 3 3
+            Say$Middle$Between$null$neutral
+            SayMenu$Second$null$neutral$One$Two$Three -> 5 5 5
+            Say$Middle$End$null$neutral
+            """,
+            $$"""
+            "SayMenuCmdData": [
+              { "CmdId": "V2", "Options": [{}, { {{Crystals8}} }, { "ItemCountToEnable": { "Id": "harbour_daring", "Count": 5 } }] },
+              { "CmdId": "V4", "Options": [{}] }]
+            """));
+        game.Tap("Go");
+        game.Pass("Between");
+        game.Settle("Second");
+
+        Assert.Null(game.PriceOf("Two"));
+        Assert.False(game.Sees("Elias"));
+        game.Tap("Three");
+        game.WaitForText("End");
+    }
+
+    [Fact]
+    public void A_rewarded_answer_taken_while_the_line_types_follows_its_own_edge()
+    {
+        using var game = TestGame.Read(Menu("SayMenuMiddle", $"{{}}, {{ {Reward("lantern")} }}", question: new string('i', 600)));
+        game.Until(() => BookHelper.Instance.CurrentView is SayMenuMiddleCmd { IsShowDone: true });
+
+        // Not a tap, which would complete the line first.
+        game.Answer("Stay").OptionButton.Click();
+
+        game.WaitForText("Took B");
+        Assert.Equal(1, game.Get<InventoryManager>().Count("lantern"));
+    }
+
+    [Fact]
+    public void More_options_than_buttons_are_reported_and_leave_the_menu_playable()
+    {
+        using var game = TestGame.Start(book: Menu("SayMenu", "{}, {}, {}, {}", seconds: 1));
+        game.ExpectError("Not enough options view for cost data: V2");
+        game.OpenBook();
+        game.Settle("Which?");
+        game.Seconds(3);
+
+        game.Tap("Stay");
+
+        game.WaitForText("Took B");
+        Assert.Equal(1, game.Logged("Not enough options view"));
+    }
+
+    private static TestBook Menu(string kind, string options, int seconds = 0, string question = "Which?")
+    {
+        var (slots, edges) = kind == "SayMenu" ? ("null", "3 4 2 5") : ("null$null$null", "3 4 2 2 2 5");
+        return Chapter(
+            $"{kind}${question}$You$neutral$Sail$Stay${slots}${seconds} -> {edges}\n{Outcomes}",
+            $$""" "{{kind}}CmdData": [{ "CmdId": "V2", "Options": [{{options}}] }] """);
+    }
+}
