@@ -2,6 +2,8 @@ namespace Amberlane.Game;
 
 public sealed partial class EndChapterBonusManager : BaseManager
 {
+    public bool IsEndChapterBonusActive => false;
+
     public void AddBookCrystalItems(Dictionary<string, int> items) { }
 
     public void UpdateData() => _networkManager.EndChapterBonusGetRequest();
