@@ -46,9 +46,9 @@ public sealed class DialoguePictureTests
             game.Seconds(4);
             game.Picture(picture + suffix);
 
-            var texts = game.View.FindAll<Label>().Where(label => Sight.IsShown(label.Node) && label.Text != "").ToList();
+            var texts = game.View.FindAll<Label>().Where(label => label.Node.ActiveInTree && label.Text != "").ToList();
             Assert.NotEmpty(texts);
-            Assert.All(texts, label => Assert.InRange(label.Node.WorldRect.Bottom, 192, 2048 - 400));
+            Assert.All(texts, label => Assert.InRange(label.Node.WorldRect.Y, 192, 2048 - 400));
             if (index < Views.Length - 1)
             {
                 BookHelper.Instance.NextCmd(0, force: true);
