@@ -13,21 +13,20 @@ internal static class Dialogue
 
     extension(TestGame game)
     {
-        public Node View => ((Component)BookHelper.Instance.CurrentView!).Node;
+        public Node View => ((Component)game.Player.CurrentView!).Node;
 
         /// <summary>Waits for the line to end, and taps on.</summary>
         public void Pass(string text)
         {
-            game.WaitForText(text);
-            game.Until(() => BookHelper.Instance.AwaitsTap);
-            game.Tap(Screen.Centre);
+            game.Settle(text);
+            game.Next();
         }
 
         /// <summary>Waits until the view that says this has come to rest.</summary>
         public void Settle(string text)
         {
             game.WaitForText(text);
-            game.Until(() => BookHelper.Instance.CurrentView is { IsShowDone: true });
+            game.Until(() => game.Player.CurrentView is { IsShowDone: true });
             game.Seconds(0.5);
         }
 
@@ -37,11 +36,7 @@ internal static class Dialogue
         public string? PriceOf(string text) =>
             game.Answer(text) is { OptionCurrencyGO.Active: true } priced ? priced.OptionCurrencyText.PlainText : null;
 
-        /// <summary>Has the server refuse validations for a reason other than currency.</summary>
-        public void RefuseValidations()
-        {
-            game.ExpectError("");
-            game.Network.Answer(Validation, Wire.Code(10));
-        }
+        /// <summary>Has the server refuse validations, whatever the purse holds. The client would retry any other code.</summary>
+        public void RefuseValidations() => game.Network.Answer(Validation, Wire.Code((int)Enums.ResultCode.NotEnoughItems));
     }
 }

@@ -42,7 +42,7 @@ public sealed class DialoguePictureTests
             chapter with { Listing = $$""" "Attributes": { "ui_variant": "{{pack}}" } """ }, language: language);
         foreach (var (index, (picture, _)) in Views.Index())
         {
-            game.Until(() => game.Books.CurVertex!.Name == $"V{index + 2}");
+            game.Until(() => game.Vertex == $"V{index + 2}");
             game.Seconds(4);
             game.Picture(picture + suffix);
 
@@ -51,7 +51,7 @@ public sealed class DialoguePictureTests
             Assert.All(texts, label => Assert.InRange(label.Node.WorldRect.Y, 192, 2048 - 400));
             if (index < Views.Length - 1)
             {
-                BookHelper.Instance.NextCmd(0, force: true);
+                game.Player.NextCmd(0, force: true);
             }
         }
 

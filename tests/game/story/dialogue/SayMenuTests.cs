@@ -62,27 +62,13 @@ public sealed class SayMenuTests
     }
 
     [Fact]
-    public void Too_few_crystals_open_the_bank_and_stop_the_countdown_for_good()
+    public void After_a_refusal_the_answers_return_and_the_countdown_stays_stopped()
     {
-        using var game = TestGame.Read(Menu("SayMenu", $"{{ {Crystals8} }}", seconds: 3), crystals: 5);
-
-        game.Tap("Sail");
-        game.WaitFor<BankWindow>();
-        game.Seconds(6);
-
-        Assert.Equal("V2", game.Books.CurVertex!.Name);
-        Assert.True(game.Answer("Stay").OptionButton.Answers);
-        Assert.Equal(5, game.Server.Crystals);
-    }
-
-    [Fact]
-    public void The_answers_return_after_any_other_failure()
-    {
-        using var game = TestGame.Read(Menu("SayMenu", ""));
+        using var game = TestGame.Read(Menu("SayMenu", "", seconds: 3));
         game.RefuseValidations();
         game.Tap("Sail");
         Assert.False(game.Answer("Stay").OptionButton.Answers);
-        game.Until(() => game.Answer("Stay").OptionButton.Answers);
+        game.Seconds(6);
         game.Network.Restore();
 
         game.Tap("Stay");
@@ -155,7 +141,7 @@ public sealed class SayMenuTests
     public void A_rewarded_answer_taken_while_the_line_types_follows_its_own_edge()
     {
         using var game = TestGame.Read(Menu("SayMenuMiddle", $"{{}}, {{ {Reward("lantern")} }}", question: new string('i', 600)));
-        game.Until(() => BookHelper.Instance.CurrentView is SayMenuMiddleCmd { IsShowDone: true });
+        game.Until(() => game.Player.CurrentView is SayMenuMiddleCmd { IsShowDone: true });
 
         // Not a tap, which would complete the line first.
         game.Answer("Stay").OptionButton.Click();

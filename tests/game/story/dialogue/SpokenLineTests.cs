@@ -9,7 +9,7 @@ public sealed class SpokenLineTests
     {
         var text = string.Join(' ', Enumerable.Repeat("The tide came in.", 8));
         using var game = TestGame.Read(Chapter($"Say$Middle${text}$null$neutral\nSay$Middle$Next$null$neutral"));
-        game.WaitForText("The");
+        game.WaitForText("The tide");
         var label = game.View.Find<SayCmdContainerHelper>()!.DialogText;
         var typed = label.VisibleCharacters;
 
@@ -19,7 +19,7 @@ public sealed class SpokenLineTests
         game.Tap(Screen.Centre);
         Assert.True(game.Sees(text));
         game.Seconds(2);
-        Assert.Equal("V2", game.Books.CurVertex!.Name);
+        Assert.Equal("V2", game.Vertex);
     }
 
     [Fact]
