@@ -42,7 +42,7 @@ public sealed class SayMenuTests
         game.WaitForText("Took B");
 
         Assert.Equal(validations, game.Network.Count(Validation));
-        Assert.Equal(quests, game.Network.Requests.Count(request => request.Body.Contains("make_free_choice")));
+        Assert.Equal(quests, game.Network.Count("/dailyquest/trigger"));
     }
 
     [Theory]
@@ -148,6 +148,37 @@ public sealed class SayMenuTests
 
         game.WaitForText("Took B");
         Assert.Equal(1, game.Get<InventoryManager>().Count("lantern"));
+    }
+
+    [Fact]
+    public void Leaving_while_an_answer_is_rewarded_keeps_the_reward_and_moves_no_other_book()
+    {
+        const string slowFeedback = """ "Feedbacks": [{ "Type": "reputation", "DropItems": [{}, {}, {}, {}, {}, {}, {}, {}] }] """;
+        using var game = TestGame.Read(Menu("SayMenu", $"{{ {Reward("lantern")}, {slowFeedback} }}"));
+        game.Tap("Sail");
+        game.Seconds(1);
+
+        game.GoHome();
+        game.OpenBook("verel");
+        game.WaitForLine();
+        var vertex = game.Vertex;
+        game.Seconds(12);
+
+        Assert.Equal(vertex, game.Vertex);
+        Assert.Equal(1, game.Get<InventoryManager>().Count("lantern"));
+    }
+
+    [Fact]
+    public void The_middle_menu_takes_a_term_for_its_title_and_pops_its_marker()
+    {
+        using var game = TestGame.Read(Chapter(
+            "SayMenuMiddle$Which?$Quickly$neutral$Sail$null$null$null$null",
+            """ "SayMenuMiddleCmdData": [{ "CmdId": "V2", "Qte": { "Id": "harbour_elias" } }] """));
+
+        game.WaitForText("Quickly");
+        Assert.False(game.Sees("Elias"));
+
+        game.WaitForText("Elias");
     }
 
     [Fact]

@@ -63,7 +63,7 @@ public abstract partial class ChoiceCmd<T> : DialogueCmd<T>
             accepted = true;
             if (!force && CountsFreeChoices)
             {
-                _questManager.TriggerDailyQuest("make_free_choice");
+                _questManager.TriggerDailyQuest(Constants.MakeFreeChoiceQuestId);
             }
 
             AsyncProcessor.Instance.StartRoutine(_on_cmd_validate_success(choice));
