@@ -1,0 +1,123 @@
+namespace Amberlane.Game.Tests;
+
+public sealed class DrawingTests
+{
+    private const string DrawPath = "/drawings/do";
+    private const string Start = "Reveal the picture";
+    private const string Again = "Try for another picture";
+    private const string Leave = "Continue the story";
+
+    [Theory]
+    [InlineData("common", DrawingTier.Bronze)]
+    [InlineData("scarce", DrawingTier.Silver)]
+    [InlineData("rare", DrawingTier.Gold)]
+    [InlineData("as rare", DrawingTier.Gold)]
+    [InlineData("unlisted", DrawingTier.Gold)]
+    public void An_illustration_is_rated_by_its_rarity(string id, DrawingTier tier) => Assert.Equal(
+        tier, DrawingCmd.TierOf(id, new Dictionary<string, float> { ["common"] = 5, ["scarce"] = 3, ["rare"] = 1, ["as rare"] = 1 }));
+
+    [Fact]
+    public void The_first_draw_is_free_the_next_is_paid_once_and_the_last_picture_is_there_after_a_restart()
+    {
+        using var game = Read(Lottery(), crystals: 10);
+        game.Picture("DrawingCmd_start");
+        Assert.False(game.Sees(Leave));
+
+        game.Tap(Start);
+        game.WaitForText("Skip");
+        game.Seconds(2.6);
+        game.Picture("DrawingCmd_reveal");
+        game.WaitForText("bronze");
+        game.Seconds(0.6);
+        game.Picture("DrawingCmd_reward");
+        Accept(game);
+        game.Picture("DrawingCmd");
+        Assert.Equal(10, game.Server.Crystals);
+
+        game.Tap(Again);
+        game.Tap("Skip");
+        Accept(game);
+        Assert.Equal(7, game.Server.Crystals);
+
+        game.Restart();
+        game.OpenBook();
+        WaitUntilShown(game);
+        Assert.Equal("l_art_lanterns", game.Find<DrawingCmd>().Node.FindByName("picture")!.Require<Image>().Sprite!.Name);
+        game.Tap(Leave);
+        game.WaitAtLook(3);
+        Assert.Equal(7, game.Server.Crystals);
+    }
+
+    [Fact]
+    public void A_picture_is_collected_before_it_is_revealed()
+    {
+        using var game = Read(Lottery());
+        game.Tap(Start);
+        game.WaitForText("Skip");
+
+        Assert.True(game.Get<InventoryManager>().DrawingExist(TestBook.Id, "art_lanterns"));
+    }
+
+    [Fact]
+    public void A_retry_after_a_gold_draw_is_labelled_as_a_retry_and_one_too_dear_opens_the_bank()
+    {
+        using var game = Read(Lottery(), crystals: 1);
+        game.AnswerNext(DrawPath, Wire.Ok(new { @try = 1, drawing = "art_lighthouse", bookProgresses = BookManager.BookProgresses }));
+        game.Tap(Start);
+        game.WaitForText("gold");
+        Accept(game);
+
+        game.AnswerNext(DrawPath, Wire.Code((int)Enums.ResultCode.NotEnoughItems));
+        game.Tap(Again);
+
+        game.WaitFor<BankWindow>();
+    }
+
+    [Fact]
+    public void A_refused_first_draw_offers_the_way_on()
+    {
+        using var game = Read(Lottery());
+        game.AnswerNext(DrawPath, Wire.Code((int)Enums.ResultCode.NotEnoughItems));
+        game.Tap(Start);
+        game.Tap(Leave);
+        game.WaitAtLook(3);
+    }
+
+    [Fact]
+    public void Missing_costs_offer_only_the_way_on()
+    {
+        using var game = Read(Lottery(costs: ""));
+        game.ExpectError("Costs data for cmd V2 Drawing not found!");
+        game.Tap(Start);
+        Accept(game);
+
+        Assert.False(game.Sees(Again));
+        game.Tap(Leave);
+        game.WaitAtLook(3);
+    }
+
+    /// <summary>The lanterns are drawn all but always.</summary>
+    private static TestBook Lottery(string costs = """ "Costs": [{ "Id": "crystal", "Count": 3 }, { "Id": "crystal", "Count": 4 }], """) =>
+        new("SetLocation$Set$square$ToMiddle\nDrawing\nSetLocation$Look")
+        {
+            Cmds = $$"""
+                "DrawingCmdData": [{ "CmdId": "V2", {{costs}} "Items": { "art_lanterns": 1, "art_lighthouse": 1e-9 } }]
+                """,
+        };
+
+    private static TestGame Read(TestBook book, int? crystals = null)
+    {
+        var game = TestGame.Read(book, crystals);
+        WaitUntilShown(game);
+        return game;
+    }
+
+    private static void WaitUntilShown(TestGame game) => game.Until(() => game.Root.Find<DrawingCmd>() is { IsShowDone: true });
+
+    private static void Accept(TestGame game)
+    {
+        game.WaitForText("Tap to continue");
+        game.Tap(game.Find<DrawingCmd>().Node.FindByName("goOn")!);
+        game.WaitForText(Leave);
+    }
+}
