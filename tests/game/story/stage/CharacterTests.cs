@@ -67,7 +67,8 @@ public sealed class CharacterTests
         game.ExpectError("Character with id:Nobody not found");
         view.SetData("Nobody", "smile", animateEmotion: false);
 
-        IEnumerable<string?> Look() => ((string[])["body", "face", "hair", "hairBack", "cloth"]).Select(layer => Baked(view, layer));
+        IEnumerable<string?> Look() =>
+            ((string[])["body", "face", "hair", "hairBack", "cloth"]).Select(layer => Baked(view, layer));
     }
 
     [Fact]
@@ -169,7 +170,8 @@ public sealed class CharacterTests
         }
     }
 
-    private static CharacterView NewView(TestGame game) => GameApp.AppTemplate("CharacterView").Instantiate<CharacterView>(game.Root);
+    private static CharacterView NewView(TestGame game) =>
+        GameApp.AppTemplate("CharacterView").Instantiate<CharacterView>(game.Root);
 
     private static Image Layer(CharacterView view, string name) => view.Node.Find(name)!.Require<Image>();
 

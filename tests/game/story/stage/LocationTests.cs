@@ -75,7 +75,8 @@ public sealed class LocationTests
     public void The_night_train_has_an_animated_cover()
     {
         using var game = TestGame.Start();
-        game.Books.OpenBook("verel", false);
+        game.Await(game.Get<AssetManager>().Download("verel_cover"));
+        game.Books.OpenBook("verel", fromStart: false, "Test");
         game.Until(() => game.Root.Find<SetLocationAnimHelper>() is { IsLive: true });
         game.Seconds(0.7);
         game.Picture("AnimatedCover");

@@ -14,5 +14,6 @@ public readonly record struct CharacterSprites(Sprite? Body, Sprite? Hair, Sprit
             FindFace(config, look.FaceId)?.GetFaceIcon(emotionId));
     }
 
-    public static FaceData? FindFace(BookConfigData config, string? faceId) => Array.Find(config.Faces, face => face.Id == faceId);
+    public static FaceData? FindFace(BookConfigData config, string? faceId) =>
+        Array.Find(config.Faces, face => face.Id == faceId);
 }

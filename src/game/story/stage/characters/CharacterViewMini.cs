@@ -86,8 +86,8 @@ public sealed partial class CharacterViewMini : Component
 
     /// <summary>Stores the values without drawing them.</summary>
     public void SetData(
-        CharacterState characterState, BookConfigData bookConfigData, string? emotionId, Enums.SelectableItemType itemType, int viewId) =>
-        (_characterState, _bookConfigData, _emotionId, _itemType, _viewId) = (characterState, bookConfigData, emotionId, itemType, viewId);
+        CharacterState state, BookConfigData config, string? emotionId, Enums.SelectableItemType itemType, int viewId) =>
+        (_characterState, _bookConfigData, _emotionId, _itemType, _viewId) = (state, config, emotionId, itemType, viewId);
 
     public void OnButtonClick()
     {

@@ -16,7 +16,8 @@ public sealed partial class DrawingCmd
         _questManager.DrawingQuestExistsForCmd(_bookManager.CurBookId, _bookManager.CurChapterId, VertexName)
         && !_questManager.DrawingQuestReadyForCmd(_bookManager.CurBookId, _bookManager.CurChapterId, VertexName);
 
-    public void SetInteractable(bool enable) => _continueBtn.OptionButton.Interactable = _tryAgainBtn.OptionButton.Interactable = enable;
+    public void SetInteractable(bool enable) =>
+        _continueBtn.OptionButton.Interactable = _tryAgainBtn.OptionButton.Interactable = enable;
 
     /// <summary>Takes away what an earlier lottery left on the view.</summary>
     private void ResetOptions()

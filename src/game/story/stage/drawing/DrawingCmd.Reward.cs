@@ -33,7 +33,8 @@ public sealed partial class DrawingCmd
             : DrawingTier.Bronze;
     }
 
-    private static Tween FadeGently(Graphic graphic, float alpha) => graphic.FadeTo(alpha, PromptFadeSeconds).With(Ease.InOutSine);
+    private static Tween FadeGently(Graphic graphic, float alpha) =>
+        graphic.FadeTo(alpha, PromptFadeSeconds).With(Ease.InOutSine);
 
     private static string WithLineBreaks(string text) => StringUtils.Replace(text, [KeyValuePair.Create("LINE_BREAK", "\n")]);
 

@@ -11,12 +11,14 @@ public static class ChapterCarryOver
     public static Dictionary<string, SnapshotCharacterData> Snapshots(BookManager books) =>
         Carry(books, chapter => chapter.SnapshotCharacterItems, shot => shot.Clone());
 
-    private static Dictionary<string, T> Carry<T>(BookManager books, Func<ChapterState, Dictionary<string, T>> mapOf, Func<T, T> copy)
+    private static Dictionary<string, T> Carry<T>(
+        BookManager books, Func<ChapterState, Dictionary<string, T>> mapOf, Func<T, T> copy)
     {
         var map = mapOf(books.CurChapterState!);
         if (map.Count == 0 && books.GetPrevChapterId(books.CurBookId, books.CurChapterId) != null)
         {
-            foreach (var (key, value) in books.CurBookState!.Chapters.Values.Select(mapOf).LastOrDefault(other => other.Count > 0) ?? [])
+            var source = books.CurBookState!.Chapters.Values.Select(mapOf).LastOrDefault(other => other.Count > 0);
+            foreach (var (key, value) in source ?? [])
             {
                 map[key] = copy(value);
             }

@@ -39,8 +39,8 @@ public sealed class SetLocationLayerHelper : Component
         }
 
         Array.ForEach(_images, image => image.Sprite = _spriteAtlas.Find(image.Node.Name));
-        var saved = ChapterCarryOver.LayerStates(_bookManager).GetValueOrDefault(_bookManager.CurChapterState?.CurLocationId ?? "");
-        foreach (var name in saved ?? [])
+        var states = ChapterCarryOver.LayerStates(_bookManager);
+        foreach (var name in states.GetValueOrDefault(_bookManager.CurChapterState?.CurLocationId ?? "") ?? [])
         {
             ItemDictionary.GetValueOrDefault(name)?.SetActive(true);
         }

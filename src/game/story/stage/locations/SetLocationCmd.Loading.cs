@@ -56,7 +56,8 @@ public sealed partial class SetLocationCmd
     {
         Template? overlay = null, skeletal = null;
         yield return _assetManager.LoadAssetFromBundleAsync<Template>(bundleName, "location_anim", loaded => overlay = loaded);
-        yield return _assetManager.LoadAssetFromBundleAsync<Template>(bundleName, "location_spine_anim", loaded => skeletal = loaded);
+        yield return _assetManager.LoadAssetFromBundleAsync<Template>(
+            bundleName, "location_spine_anim", loaded => skeletal = loaded);
         if (overlay == null)
         {
             GameLogger.Log("location_anim == null");

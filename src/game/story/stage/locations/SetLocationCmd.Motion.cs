@@ -36,7 +36,8 @@ public sealed partial class SetLocationCmd
         {
             var x = side * AnchorShift;
             var crossesAll = side != 0 && _imageMoveContainer.X == -x;
-            yield return _imageMoveContainer.MoveXTo(x, (immediate ? 0 : PanSeconds) + (crossesAll ? PanSeconds : 0)).With(Ease.Linear);
+            var seconds = (immediate ? 0 : PanSeconds) + (crossesAll ? PanSeconds : 0);
+            yield return _imageMoveContainer.MoveXTo(x, seconds).With(Ease.Linear);
         }
     }
 

@@ -39,7 +39,8 @@ public sealed class LockPickingMiniGame : Component, IMiniGame
 
     private Lock CurLock => _locks[_curLockIndex];
 
-    private (Node Part, float Y)[] Parts => [(_lockContainer, LocksY), (_key.Node.Parent!, KeyY), (_pickButton.Node, PickButtonY)];
+    private (Node Part, float Y)[] Parts =>
+        [(_lockContainer, LocksY), (_key.Node.Parent!, KeyY), (_pickButton.Node, PickButtonY)];
 
     public bool SetData(object? data)
     {
