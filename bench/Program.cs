@@ -1,6 +1,6 @@
 using Amberlane.Bench;
 
-IMeasurement[] known = [new FrameTimes(), new StillScene()];
+IMeasurement[] known = [new FrameTimes(), new StillScene(), new ChapterSizes()];
 
 if (args.Except(known.Select(measurement => measurement.Name)).FirstOrDefault() is { } unknown)
 {

@@ -107,6 +107,26 @@ public sealed class OpenBookTests
         Assert.Equal(Enums.SceneViewType.GameplayView, game.Get<SceneViewManager>().CurrentViewType);
     }
 
+    [Fact]
+    public void A_priced_chapter_asks_for_what_is_missing_and_is_paid_once()
+    {
+        using var game = TestGame.Start(keys: 1, book: new(Line)
+        {
+            Listing = """ "Chapters": [{ "Id": "ch_1", "Cost": { "Id": "key", "Count": 3 } }] """,
+        });
+
+        game.Books.OpenBook(TestBook.Id, fromStart: false, "Test");
+        game.WaitFor<BankWindow>();
+        Assert.Contains(game.VisibleTexts(), text => text.Contains("2 keys", StringComparison.OrdinalIgnoreCase));
+        Assert.Equal(Enums.SceneViewType.MenuView, game.Get<SceneViewManager>().CurrentViewType);
+
+        game.Server.Keys = 7;
+        game.OpenBook();
+        Close(game);
+        game.OpenBook();
+        Assert.Equal(4, game.Server.Keys);
+    }
+
     private static IEnumerable<string> Loaded(TestGame game) => game.Get<AssetBundleManager>().DownloadedBundles.Keys;
 
     private static void Close(TestGame game)
