@@ -68,6 +68,7 @@ public sealed class OpenBookTests
                 .Select(request => Path.GetFileNameWithoutExtension(request.Path))
                 .Where(name => !name.StartsWith("harbour") && !name.StartsWith("cmd_pack")));
         Assert.True(game.Books.IsCurChapterLocation("attic"));
+        Assert.Equal(0, game.Logged("No data loaded"));
         Assert.NotEqual(0, game.Logged("vertex=V6"));
         Assert.True(GameManager.GameState.BookManagerState is { StartsFromBook: true, LastPlayedBookId: "harbour" });
 

@@ -7,7 +7,7 @@ public sealed partial class BookManager
     /// <summary>Returns to the menu and gives back what the book held, however far its loading had come.</summary>
     public IEnumerator CloseBook()
     {
-        StopPreDownload();
+        _preDownloadLocationsEnabled = false;
         yield return _gameManager.LoadMainLocalization();
         _eventManager.HandleShowSwitchViewAnimation();
         yield return Wait.Seconds(SwitchViewSeconds);

@@ -100,8 +100,11 @@ public sealed partial class BookManager
     }
 
     /// <summary>Brings a bundle to the disk only; the command that needs it loads it from there.</summary>
-    private Promise DownloadToCache(string bundleName, Action<float>? onProgress = null) =>
-        Download(bundleName, onProgress).Then(() => _assetManager.UnloadBundle(bundleName, true));
+    private IEnumerator DownloadToCache(string bundleName, Action<float>? onProgress = null)
+    {
+        yield return Download(bundleName, onProgress);
+        _assetManager.UnloadBundle(bundleName, true);
+    }
 
     private IEnumerator LoadText(string bundleName, string assetName, Action<string> use)
     {

@@ -76,7 +76,8 @@ public sealed partial class BookManager
         OpenBookFlow(bookId, fromStart)
             .Then(() =>
             {
-                StartPreDownload();
+                _preDownloadLocationsEnabled = true;
+                AsyncProcessor.Instance.StartRoutine(PreDownloadNextChapterLocationsAndMusics());
                 _sceneViewManager.ChangeSceneView(Enums.SceneViewType.GameplayView);
                 _eventManager.HandleBookInitilialized();
                 _eventManager.HandleLoaderStateReset();

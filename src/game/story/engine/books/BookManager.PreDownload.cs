@@ -2,7 +2,7 @@ namespace Amberlane.Game;
 
 public sealed partial class BookManager
 {
-    private Routine? _preDownload;
+    private bool _preDownloadLocationsEnabled;
 
     /// <summary>Fetches the next chapter's bundles while this one is read. A failure only ends it.</summary>
     public IEnumerator PreDownloadNextChapterLocationsAndMusics()
@@ -11,14 +11,6 @@ public sealed partial class BookManager
         outcome.Catch(error => GameLogger.Log("PreDownload stopped: " + error.Message));
         return FlowStep.Guard(outcome, PreDownload());
     }
-
-    private void StartPreDownload()
-    {
-        StopPreDownload();
-        _preDownload = AsyncProcessor.Instance.StartRoutine(PreDownloadNextChapterLocationsAndMusics());
-    }
-
-    private void StopPreDownload() => _preDownload?.Stop();
 
     private IEnumerator PreDownload()
     {
@@ -34,7 +26,7 @@ public sealed partial class BookManager
 
         // The current chapter's bundles are on the disk already, and unloading one could take it off the screen.
         HashSet<string> fetched = [.. _curChapterLocations, .. _curChapterMusics];
-        foreach (var fields in next.Commands().Select(vertex => vertex.Fields()))
+        foreach (var fields in next.Commands().TakeWhile(_ => _preDownloadLocationsEnabled).Select(vertex => vertex.Fields()))
         {
             var audio = ChapterBundles.Audio(fields);
             if ((audio ?? ChapterBundles.Location(fields)) is { } name && !IsDownloaded(name) && fetched.Add(name))
