@@ -1,5 +1,4 @@
 using System.Net;
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Amberlane.Testing;
@@ -26,7 +25,7 @@ internal sealed class TestBookContent
         assets.TryAdd((TestBook.Id + "_localization", "localization"), $"{terms.TrimEnd()}\n{book.TermRows}");
         foreach (var bundle in assets.GroupBy(asset => asset.Key.Bundle))
         {
-            Publish(Repository.ReadBundle(bundle.Key), bundle.ToDictionary(asset => asset.Key.Asset, asset => asset.Value));
+            Publish(bundle.Key, bundle.ToDictionary(asset => asset.Key.Asset, asset => asset.Value));
         }
     }
 
@@ -64,20 +63,16 @@ internal sealed class TestBookContent
         return text;
     }
 
-    private void Publish(BundleFile built, Dictionary<string, string?> changes)
+    private void Publish(string bundle, Dictionary<string, string?> changes)
     {
-        List<BundleAsset> assets =
-        [
-            .. built.Assets.Where(asset => !changes.ContainsKey(asset.Name)),
-            .. from asset in built.Assets
-               let text = changes.GetValueOrDefault(asset.Name)
-               where text != null
-               select asset with { Bytes = Encoding.UTF8.GetBytes(text) },
-        ];
-        var bytes = (built with { Assets = assets }).ToBytes();
-        var hash = new BundleHash(BitConverter.ToUInt128(SHA256.HashData(bytes)));
-        _changedFiles[BundleManifest.FileName(built.Name, hash)] = bytes;
-        _changedFiles[built.Name + BundleManifest.Extension] =
-            Encoding.UTF8.GetBytes(BundleManifest.Write(built.Name, hash, bytes.Length, assets.Count));
+        var replaced = from asset in Repository.ReadBundle(bundle).Assets
+                       let text = changes.GetValueOrDefault(asset.Name)
+                       where text != null
+                       select asset with { Bytes = Encoding.UTF8.GetBytes(text) };
+        var dropped = changes.Keys.Where(name => changes[name] == null);
+        foreach (var (name, bytes) in BundleEdition.Files(bundle, new BundleHash(UInt128.MaxValue), replaced, dropped))
+        {
+            _changedFiles[name] = bytes;
+        }
     }
 }

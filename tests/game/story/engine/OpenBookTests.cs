@@ -14,6 +14,7 @@ public sealed class OpenBookTests
         { "has no end", new($"{Line}\n{Line} -> 1") },
         { "l_nowhere could not be downloaded", new("SetLocation$Set$nowhere$ToMiddle") },
         { "holds no text cmd_ch_1", new(Line) { Assets = { [("harbour_data", "cmd_ch_1")] = null } } },
+        { "holds no template drawing_cmd", new(Line) { Assets = { [("cmd_pack_default_v7", "drawing_cmd")] = null } } },
         { "Unexpected", new(Line) { Assets = { [("harbour_data", "data")] = "{ \"Characters\": ?" } } },
     };
 

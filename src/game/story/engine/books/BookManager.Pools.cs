@@ -67,10 +67,9 @@ public sealed partial class BookManager
     {
         foreach (var (type, templateName, poolSize) in CmdViews)
         {
-            if (CurCmdPrefabs.TryGetValue(templateName, out var template))
-            {
-                _cmdPools[type] = new CmdPool(template, GameInstaller.CmdGroup, poolSize);
-            }
+            var template = CurCmdPrefabs.GetValueOrDefault(templateName)
+                ?? throw new FileNotFoundException($"The command pack {_prevCmdPackName} holds no template {templateName}.");
+            _cmdPools[type] = new CmdPool(template, GameInstaller.CmdGroup, poolSize);
         }
     }
 
