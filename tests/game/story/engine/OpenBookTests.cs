@@ -118,8 +118,8 @@ public sealed class OpenBookTests
         });
 
         game.Books.OpenBook(TestBook.Id, fromStart: false, "Test");
-        game.WaitFor<BankWindow>();
-        Assert.Contains(game.VisibleTexts(), text => text.Contains("2 keys", StringComparison.OrdinalIgnoreCase));
+        game.WaitForText("2 keys");
+        Assert.NotNull(game.Get<UIManager>().GetWindow(Enums.UIBaseType.BankWindow));
         Assert.Equal(Enums.SceneViewType.MenuView, game.Get<SceneViewManager>().CurrentViewType);
 
         game.Server.Keys = 7;
