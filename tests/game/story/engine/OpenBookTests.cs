@@ -118,7 +118,7 @@ public sealed class OpenBookTests
         });
 
         game.Books.OpenBook(TestBook.Id, fromStart: false, "Test");
-        game.WaitForText("2 keys");
+        game.WaitForText("Not enough keys: you need 2 more.");
         Assert.NotNull(game.Get<UIManager>().GetWindow(Enums.UIBaseType.BankWindow));
         Assert.Equal(Enums.SceneViewType.MenuView, game.Get<SceneViewManager>().CurrentViewType);
 
