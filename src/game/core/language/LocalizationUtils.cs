@@ -11,6 +11,10 @@ public static class LocalizationUtils
     public static string? GetTranslation(string? term, string fallbackLanguage = Languages.English) =>
         Terms.Current.Translate(term, fallbackLanguage);
 
+    /// <summary>The term's text with each value in the place of its "{{name}}".</summary>
+    public static string Format(string term, params (string Name, object? Value)[] values) =>
+        StringUtils.Replace(GetTranslation(term), values.Select(value => KeyValuePair.Create(value.Name, value.Value)));
+
     /// <summary>Whether the term has a text in that very language; an empty language means the current one.</summary>
     public static bool IsLanguageAvailableFor(string? term, string? language = null) =>
         Terms.Current.Find(term, string.IsNullOrEmpty(language) ? Terms.Current.Language : language) != null;

@@ -28,15 +28,21 @@ public sealed partial class NetworkManager
     });
 
     /// <summary>The player chose the other account's state. Nothing of the live state is uploaded from now on.</summary>
-    public void ApplyRemoteStorage(GameState? remoteState, Action? callback = null)
+    public void ApplyRemoteStorage(GameState? remoteState, Action? callback = null, Action? onFail = null)
     {
         _saveManager.IsStoragePutDisabled = true;
         _batchManager.ClearBatchManagerState();
-        CommitChoice(LinkCommitResolveMethod.theirs, ToJson(remoteState), callback);
+        CommitChoice(LinkCommitResolveMethod.theirs, ToJson(remoteState), callback, () =>
+        {
+            // The live state is still the player's, and must go on being saved.
+            _saveManager.IsStoragePutDisabled = false;
+            onFail?.Invoke();
+        });
     }
 
     /// <summary>The player chose to keep the live state.</summary>
-    public void ApplyLocalStorage(Action? callback = null) => CommitChoice(LinkCommitResolveMethod.mine, null, callback);
+    public void ApplyLocalStorage(Action? callback = null, Action? onFail = null) =>
+        CommitChoice(LinkCommitResolveMethod.mine, null, callback, onFail);
 
     private void FollowLink(string? ownerId)
     {
@@ -60,14 +66,18 @@ public sealed partial class NetworkManager
         AppStorageGetRequest(fromSocialLink: true);
     }
 
-    private void CommitChoice(LinkCommitResolveMethod method, string? state, Action? callback)
+    private void CommitChoice(LinkCommitResolveMethod method, string? state, Action? callback, Action? onFail)
     {
         Client.OwnerId = null;
         Client.ResolveMethod = method;
         AppStoragePutRequest(state)
             .Then(AppLinkCommitRequest)
             .Then(() => callback?.Invoke())
-            .Catch(error => GameLogger.LogError(error.Message))
+            .Catch(error =>
+            {
+                GameLogger.LogError(error.Message);
+                onFail?.Invoke();
+            })
             .Finally(_eventManager.HandleHideLoadingPopUp);
     }
 }

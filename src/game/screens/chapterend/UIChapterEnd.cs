@@ -1,0 +1,149 @@
+namespace Amberlane.Game;
+
+/// <summary>The screen after a chapter's last line: it reports the chapter, shows its rewards and leads out of the book.</summary>
+public sealed partial class UIChapterEnd : UIBase
+{
+    private const string chapterDescLocalizationKey = "ui/widget/chapter_end/description_txt";
+    private const string playBtnPlayLocalizationKey = "ui/widget/chapter_end/btn_next_chapter";
+
+    [Inject] private UIManager _uiManager = null!;
+    [Inject] private EventManager _eventManager = null!;
+    [Inject] private BookManager _bookManager = null!;
+    [Inject] private InventoryManager _inventoryManager = null!;
+    [Inject] private BankManager _bankManager = null!;
+    [Inject] private PluginsManager _pluginsManager = null!;
+    [Inject] private AnalyticManager _analyticManager = null!;
+    [Inject] private RateUsManager _rateUsManager = null!;
+    [Inject] private SceneViewManager _sceneViewManager = null!;
+
+    [Bound] private Animatron _chapterShowAnimation = null!;
+    [Bound] private Animatron _chapterHideAnimation = null!;
+    [Bound] private Label _chapterDescTxt = null!;
+    [Bound] private IconLoader _iconLoader = null!;
+    [Bound] private Label _likesCountLabel = null!;
+    [Bound] private BookEndLikeButton _likeButton = null!;
+
+    private string _bookId = "";
+    private BookData? _book;
+
+    // Once the server has heard of the finish, the book manager's current chapter is the next one.
+    private ChapterData? _chapter;
+
+    private string ChapterId => _chapter?.Id ?? "";
+
+    private int ChapterNumber => Array.FindIndex(_book?.Chapters ?? [], chapter => chapter.Id == ChapterId) + 1;
+
+    public override void Initialize()
+    {
+        _playBtn.Clicked += _on_play;
+        _mainMenuBtn.Clicked += _on_main_menu;
+        _watchAdBtn.Clicked += _on_show_ad;
+        _vipOfferButton.Clicked += on_show_vip_offer;
+        _likeButton.OnClicked += OnLikeClicked;
+        _bankManager.OnVIPStatusUpdate += HandleVipState;
+        OnShowComplete += SetupEndButtons;
+    }
+
+    /// <param name="data">The id of the open book.</param>
+    public override void SetData(object? data)
+    {
+        _bookId = data as string ?? "";
+        if (data is not string)
+        {
+            return;
+        }
+
+        _book = _bookManager.GetBookData(_bookId);
+        _chapter = _bookManager.CurChapterData;
+        _isFinishDone = _isLeaving = false;
+        Array.ForEach([_chapterRow, _vipRow, _bonusRow], row => row.Appear());
+
+        var cover = _bookManager.GetBookCoverInfo(_bookId, Enums.BookCoverType.Landscape);
+        _iconLoader.MainImage.Sprite = null;
+        _iconLoader.Show();
+        _iconLoader.SetData(cover.BundleName, cover.SpriteName);
+        _chapterDescTxt.Text = _book == null ? "" : LocalizationUtils.Format(
+            chapterDescLocalizationKey,
+            ("BOOK_NAME", LocalizationUtils.GetTranslation(_book.NameKey)),
+            ("CHAPTER_NUM", ChapterNumber));
+        SetupEndButtons();
+        SetupAdsReward();
+        SetupLikesButton();
+    }
+
+    protected override IEnumerator DoShowAnimation()
+    {
+        SetData(_bookManager.CurBookId);
+        Node.Active = true;
+        if (_sceneViewManager.CurrentViewType == Enums.SceneViewType.GameplayView)
+        {
+            _pluginsManager.HideBanner();
+            GameLogger.Log("Hide banner from Chapter End Window");
+        }
+
+        if (_isNeedToShowReward)
+        {
+            _inventoryManager.PutChapterReward(_bookId, ChapterId);
+        }
+
+        _rateUsManager.CurrentBookId = _bookId;
+        _rateUsManager.CheckTriggers(_bookId, ChapterId);
+        HandleVipState();
+        _uiManager.ShowWithData(Enums.UIBaseType.TopPanel, Enums.UILogoState.Base).Then(panel => panel.ShowWhenIdle());
+        _chapterShowAnimation.Play();
+        ShowLoadingContainer(true);
+        SendLogEventChapterCompleted();
+        _bookManager.FinishChapterRequest(_bookId, ChapterId, onComplete: HandleFinishEnded);
+        GameManager.GameState!.BookManagerState.StartsFromBook = false;
+        yield return Wait.Seconds(_chapterShowAnimation.Duration);
+        WithTopPanel(panel => panel.LockCurrencyIndicators());
+    }
+
+    protected override IEnumerator DoHideAnimation()
+    {
+        _chapterHideAnimation.Play();
+        yield return Wait.Seconds(_chapterHideAnimation.Duration);
+        Node.Active = false;
+    }
+
+    private void WithTopPanel(Action<TopPanel> act) =>
+        _uiManager.LoadWindow(Enums.UIBaseType.TopPanel).Then(window => act((TopPanel)window));
+
+    private void HandleFinishEnded()
+    {
+        _isFinishDone = true;
+        ShowLoadingContainer(false);
+        SetupEndButtons();
+    }
+
+    private void SendLogEventChapterCompleted()
+    {
+        var heroine = _bookManager.CurBookState?.Characters.GetValueOrDefault("You");
+        _analyticManager.LogEvent_ChapterCompleted(
+            heroine?.ClothId ?? "",
+            heroine?.HairId ?? "",
+            heroine?.BodyId ?? "",
+            _bookManager.GetBookOrder(_bookId),
+            _bookManager.GetChapterCostType(_bookId, ChapterId),
+            _bookId);
+    }
+
+    private void SetupLikesButton()
+    {
+        _likesCountLabel.Text = StringUtils.NumberToFormattedString(_book?.Likes ?? 0);
+        if (_inventoryManager.IsBookInFavorites(_bookId))
+        {
+            _likeButton.SetLike();
+        }
+        else
+        {
+            _likeButton.Reset();
+        }
+    }
+
+    private void OnLikeClicked()
+    {
+        _inventoryManager.PutBookToFavorites(_bookId);
+        _eventManager.HandleBookAddedToFavorites(_bookId);
+    }
+}
