@@ -2,6 +2,8 @@ namespace Amberlane.Game;
 
 public sealed partial class EndChapterBonusManager : BaseManager
 {
+    public EndChapterBonusData? Data => null;
+
     public bool IsEndChapterBonusActive => false;
 
     public void AddBookCrystalItems(Dictionary<string, int> items) { }
