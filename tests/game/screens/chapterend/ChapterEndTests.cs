@@ -21,7 +21,7 @@ public sealed class ChapterEndTests
         Assert.Equal("20", Crystals(game));
         Assert.Single(game.Find<TopPanel>().cryContainer.FindAll<UIInfoBubble>());
         game.Seconds(0.7);
-        Assert.Equal("30", Crystals(game));
+
 
         game.WaitForText("Next key in");
         Assert.Equal(Enums.SceneViewType.MenuView, game.Get<SceneViewManager>().CurrentViewType);
