@@ -17,7 +17,7 @@ public sealed partial class UIChapterEnd
     private void SetupEndButtons()
     {
         var isLast = _chapter != null && ChapterId == _bookManager.CurBookLastChapterData?.Id;
-        var isBookWhole = ((_book?.Category ?? 0) & (int)Enums.BookCategoryType.FullyReleased) != 0;
+        var isBookWhole = Extensions.IsExistsInCategory(_book?.Category ?? 0, Enums.BookCategoryType.FullyReleased);
         _playBtn.Node.Active = !(isLast && isBookWhole);
         _playBtnText.Text = LocalizationUtils.Format(playBtnPlayLocalizationKey, ("CHAPTER_NUM", ChapterNumber + 1));
 

@@ -11,7 +11,7 @@ public sealed class ChapterEndTests
     public void The_reward_flies_to_the_counter_and_the_player_ends_in_the_menu()
     {
         using var game = Finish(keys: 1);
-        Assert.True(game.Sees("You have finished chapter 1 of"));
+        Assert.True(game.Sees("End of chapter 1"));
         Assert.True(game.Sees("On to chapter 2"));
         game.Picture("ChapterEndWindow");
 
