@@ -1,0 +1,181 @@
+namespace Amberlane.Game.Tests;
+
+public sealed class ReadingScreenTests
+{
+    [Theory]
+    [InlineData(Languages.English, "The Last Ferry · Chapter 1 (", "BookTopPanel")]
+    [InlineData("Russian", " · Глава 1 (", "BookTopPanel.ru")]
+    public void An_idle_reader_gets_a_hint_and_the_top_area(string language, string title, string picture)
+    {
+        using var game = TestGame.Read(
+            Chapters.Of("EnableDressingRoom$true | Say$Left$harbour/ch_1/V10$You$smile | two | three"), language: language);
+        game.WaitForLine();
+        var hint = game.Find<TapToContinueHelper>();
+        Assert.False(hint.IsActive || game.Sees(title));
+
+        game.Until(() => hint.IsActive, limitSeconds: 5);
+        game.Seconds(2.2);
+        game.Player.SetActiveReputationsProgress(true);
+        game.Seconds(0.3);
+        Assert.True(game.Sees(title));
+        game.Picture(picture);
+
+        game.Next();
+        game.Seconds(1.5);
+        Assert.False(hint.IsActive || game.Sees(title));
+    }
+
+    [Fact]
+    public void The_top_area_stays_for_five_seconds_after_the_last_tap()
+    {
+        using var game = Chapters.Read("SayMenu$Tea?$You$neutral$Yes$No$ -> 3 3 | bye");
+        game.ReadUntilChoice();
+
+        game.ShowTopArea();
+        game.ShowTopArea();
+        game.Seconds(3);
+        Assert.True(game.Sees("Chapter 1"));
+
+        game.Seconds(1);
+        Assert.False(game.Sees("Chapter 1"));
+    }
+
+    [Fact]
+    public void Progress_ends_at_the_full_bar_after_choices_and_the_way_home_stays_open()
+    {
+        using var game = Chapters.Read("SayMenu$Tea?$You$neutral$Yes$No$ -> 3 3 | one | two | three");
+        game.Choose("Yes");
+        game.ReadTo("V5");
+
+        Assert.Equal(1, game.Player.Progress);
+        game.ShowTopArea();
+        Assert.True(game.Sees("(100%)"));
+    }
+
+    [Theory]
+    [InlineData(0, 10, -1, "0/10")]
+    [InlineData(-5, 10, -1, "-1/10")]
+    [InlineData(0, 5, 40, "10/10")]
+    [InlineData(0, 100, 100, "100/100")]
+    [InlineData(0, 500, 120, "120/1000")]
+    public void A_reputation_is_drawn_on_a_scale_that_holds_it(int min, int max, int points, string label)
+    {
+        using var game = TestGame.Read(Chapters.Of("one | two") with
+        {
+            Config = $$"""
+                "Reputations": [{ "Id": "nerve", "RelatedCharacterId": "You", "ShowProgressBar": true, "IconName": "rep_star",
+                                  "MinValue": {{min}}, "MaxValue": {{max}} }]
+                """,
+        });
+        game.Books.BookReputations["nerve"] = points;
+        game.WaitForLine();
+        game.Player.UpdateMainHeroReputations(bounce: false);
+        game.Seconds(1.1);
+        Assert.False(game.Sees(label));
+
+        game.Tap(game.Root.FindAll<MainHeroReputationItem>().Single(bar => bar.IsLive).Node.Find<Button>()!);
+        game.Seconds(0.3);
+        Assert.Contains(label, game.VisibleTexts());
+
+        game.Next();
+        game.Seconds(2);
+        Assert.False(game.Sees(label));
+    }
+
+    [Fact]
+    public void Achievements_are_announced_one_after_another_unless_invisible()
+    {
+        using var game = Chapters.Read("one | two");
+        game.WaitForLine();
+        var shown = 0;
+        game.Get<UIManager>().OnShow(Enums.UIBaseType.AchievementPanel, () => shown++);
+
+        Array.ForEach(["kept", "helm", "chart"], game.Get<InventoryManager>().AddAchievement);
+        var panel = game.WaitFor<AchievementPanel>();
+        Assert.Equal(1, shown);
+        panel.Hide();
+        game.Until(() => shown == 2 && panel.IsOpened());
+        panel.Hide();
+        game.Seconds(2);
+
+        Assert.Equal(2, shown);
+    }
+
+    [Fact]
+    public void The_banner_lifts_the_bottom_row_only_under_spoken_lines()
+    {
+        using var game = TestGame.Start(book: Chapters.Of("one | SayMenu$Tea?$You$neutral$Yes$No$ -> 4 4 | bye"));
+        game.Services.Adverts.HasBanners = true;
+        game.OpenBook();
+        var button = game.Find<DressingRoomButton>().Node;
+        var rest = button.WorldPosition.Y;
+
+        game.WaitForLine();
+        game.Seconds(0.5);
+        Assert.True(game.Services.Adverts.IsBannerVisible);
+        Assert.Equal(rest + game.Get<PluginsManager>().GetBannerOffset(), button.WorldPosition.Y, 0.1);
+
+        game.ReadUntilChoice();
+        game.Seconds(0.5);
+        Assert.False(game.Services.Adverts.IsBannerVisible);
+        Assert.Equal(rest, button.WorldPosition.Y, 0.1);
+    }
+
+    [Fact]
+    public void The_tutorial_waits_until_the_dressing_room_has_been_closed()
+    {
+        using var game = Chapters.Read("EnableDressingRoom$true | DressingRoomTutor | after");
+        var (inventory, windows) = (game.Get<InventoryManager>(), game.Get<UIManager>());
+        var button = game.Find<DressingRoomButton>();
+        inventory.PutBookItem(TestBook.Id, "you_hair_bob", "hair");
+        inventory.PutBookItem(TestBook.Id, "you_hair_braid", "hair");
+        inventory.PutSeenBookItem(TestBook.Id, "you_coat", "cloth");
+
+        game.WaitForText("Take a look inside");
+        game.Seconds(2.3);
+        game.Picture("DressingRoomTutor");
+        Assert.Equal("2", button.Node.Find<Label>()!.Text);
+        game.Tap(game.Root.FindByName("hanger")!.WorldPosition);
+        game.Until(() => windows.IsOpened(Enums.UIBaseType.DressingRoomWindow));
+        game.Seconds(3);
+        Assert.Equal("V3", game.Vertex);
+
+        windows.Hide(Enums.UIBaseType.DressingRoomWindow);
+
+        Assert.Equal("after", game.WaitForLine());
+        Assert.False(game.Sees("Take a look inside"));
+    }
+
+    [Fact]
+    public void The_debug_panel_is_off_unless_the_settings_ask_and_then_jumps_about_the_chapter()
+    {
+        var book = Chapters.Of("one | SetLocation$Set$bakery$ToMiddle | two | three | four");
+        using (var shipped = TestGame.Read(book))
+        {
+            Assert.False(shipped.Player.Node.Find<UIDebugInfo>()!.IsLive);
+        }
+
+        using var game = TestGame.Start(book: book, prepare: game => game.Settings = game.Settings with { DebugPanel = true });
+        game.OpenBook();
+        game.WaitForLine();
+        game.Tap(game.Player.Node.FindByName("toggle")!);
+        game.Tap("Go to…");
+        game.Picture("DebugPanel");
+        game.Tap(game.Player.Node.FindByName("V4")!);
+        game.ReadTo("V4");
+        Assert.Equal("bakery", game.Books.CurChapterState!.CurLocationId);
+
+        game.Tap("Step back");
+        game.ReadTo("V2");
+        Assert.Equal(("one", "quay"), (game.Line, game.Books.CurChapterState!.CurLocationId));
+
+        game.Tap("×4");
+        game.Tap("Auto-advance");
+        game.Until(() => game.Vertex == "V5");
+        game.Tap("Auto-advance");
+        game.WaitForLine();
+        game.Tap("End chapter");
+        game.Until(() => game.IsAtChapterEnd);
+        Assert.Equal(4, Time.Scale);
+    }
+}

@@ -1,0 +1,52 @@
+namespace Amberlane.Game.Tests;
+
+public sealed class ResumeTests
+{
+    private const string Story =
+        "SetMusic$theme_tender$on | one | SetLocation$Set$bakery$ToLeft | two | SetMusic$theme_tender$OFF | three | four";
+
+    [Theory]
+    [InlineData("V5", "two", "theme_tender")]
+    [InlineData("V7", "three", null)]
+    public void A_restart_resumes_on_the_same_line_in_the_same_place_with_the_same_music(string vertex, string line, string? music)
+    {
+        using var game = Chapters.Read(Story);
+        game.ReadTo(vertex);
+        var progress = game.Player.Progress;
+
+        game.Restart(StartAt.FirstBook);
+
+        Assert.Equal(line, game.WaitForLine());
+        Assert.True(game.Player.IsResumedLine);
+        Assert.Equal(progress, game.Player.Progress);
+        Assert.Contains(game.Root.FindAll<Image>(), image => image is { IsLive: true, Sprite.Name: "l_bakery" });
+        Assert.Equal("ToLeft", game.Books.CurChapterState!.CurLocationAnchor);
+        Assert.Equal(music, game.Root.FindAll<AudioSource>().Find(source => source is { IsPlaying: true, Loop: true })?.Clip?.Name);
+        game.Next();
+        Assert.False(game.Player.IsResumedLine);
+    }
+
+    [Theory]
+    [InlineData("V5", "bakery", null, "two", "bakery")]
+    [InlineData("X1", "bakery", "RunBook: curVertex null, reset to V1", "one", "quay")]
+    [InlineData("V900", "bakery", "RunBook: curVertex not found, reset to V1", "one", "quay")]
+    [InlineData("V5", "attic", "RunBook: incorrect CurLocation, set DefaultLocation: black_location", "two", "black_location")]
+    public void A_saved_position_is_checked_against_the_chapter(
+        string vertex, string location, string? error, string line, string shownLocation)
+    {
+        using var game = Chapters.Read(Story);
+        game.WaitForLine();
+        game.GoHome();
+        var progress = game.Books.GetBookProgress(TestBook.Id)!;
+        (progress.CurrentVertex, progress.CurrentLocationID) = (vertex, location);
+        if (error != null)
+        {
+            game.ExpectError(error);
+        }
+
+        game.OpenBook();
+
+        Assert.Equal(line, game.WaitForLine());
+        Assert.Equal(shownLocation, game.Books.CurChapterState!.CurLocationId);
+    }
+}
