@@ -104,7 +104,7 @@ public sealed class ChapterLogicTests
     public void Missing_music_does_not_hold_the_story_up()
     {
         using var game = TestGame.Read(
-            Chapters.Of("SetMusic$theme_tender$on | on") with { Assets = { [("theme_tender", "theme_tender")] = null } });
+            Chapters.Of("SetMusic$theme_tender$on | on") with { Assets = new() { [("theme_tender", "theme_tender")] = null } });
         game.ExpectError("theme_tender");
 
         Assert.Equal("on", game.WaitForLine());
@@ -128,6 +128,6 @@ public sealed class ChapterLogicTests
         game.GoHome();
 
         Assert.Equal("V3", game.Vertex);
-        Assert.Empty(game.Root.FindAll<ICmdBase>().Where(view => ((Component)view).IsLive));
+        Assert.DoesNotContain(game.Root.FindAll<ICmdBase>(), view => ((Component)view).Node.Active);
     }
 }
