@@ -70,7 +70,7 @@ public sealed partial class TestGame
         throw new InvalidOperationException($"Still reading at {Vertex} after {MostLines} taps.");
     }
 
-    /// <summary>Reads up to the next choice, taps that answer and waits for the story to take it; returns the lines read.</summary>
+    /// <summary>Reads up to the next choice, taps that answer and waits until it is taken; returns the lines read.</summary>
     public List<string> Choose(string answer)
     {
         var lines = ReadUntilChoice();

@@ -21,9 +21,11 @@ public sealed class ChapterLogicTests
         + " | SetItem$cloth$you_knit$You | DoBackupState$load$character$You$cloth | DoBackupState$load$character$You$hair"
         + " | RedirectVertexForItem$cloth$you_gown -> 9 10 | yes -> end | no", "", "yes")]
     [InlineData(
-        "CharacterProperties$You$elsewhere$You$you_body_3$$$ | RedirectVertexForItem$body$you_body_3 -> 4 5 | yes -> end | no", "", "yes")]
+        "CharacterProperties$You$elsewhere$You$you_body_3$$$"
+        + " | RedirectVertexForItem$body$you_body_3 -> 4 5 | yes -> end | no", "", "yes")]
     [InlineData(
-        "CharacterProperties$Elias$harb$Theo$you_body_3$$$ | RedirectVertexForItem$body$elias_body$Theo -> 4 5 | yes -> end | no", "", "yes")]
+        "CharacterProperties$Elias$harb$Theo$you_body_3$$$"
+        + " | RedirectVertexForItem$body$elias_body$Theo -> 4 5 | yes -> end | no", "", "yes")]
     public void A_chapter_reads_as_its_graph_and_the_picks_say(string commands, string picks, string transcript)
     {
         using var game = Chapters.Read(commands);
@@ -72,16 +74,16 @@ public sealed class ChapterLogicTests
     }
 
     [Theory]
-    [InlineData("second", "second")]
-    [InlineData("Say$Left$second$You$neutral", "second")]
-    [InlineData("SayMenu$second$You$neutral$Yes$No$ -> 2 2", "second")]
-    public void A_view_left_standing_goes_when_the_next_one_comes(string next, string text)
+    [InlineData("second")]
+    [InlineData("Say$Left$second$You$neutral")]
+    [InlineData("SayMenu$second$You$neutral$Yes$No$ -> 5 5")]
+    public void A_view_left_standing_goes_when_the_next_one_comes(string next)
     {
-        using var game = Chapters.Read($"first | DoNothing | {next} | Say$Middle$last$null$neutral");
+        using var game = Chapters.Read($"first | DoNothing | {next} | last");
         game.ReadTo("V4");
         game.Seconds(2);
 
-        Assert.True(game.Sees(text));
+        Assert.True(game.Sees("second"));
         Assert.False(game.Sees("first"));
     }
 
@@ -98,6 +100,30 @@ public sealed class ChapterLogicTests
 
         game.Next();
         Assert.NotSame(view, game.Player.CurrentView);
+    }
+
+    [Fact]
+    public void An_answer_pops_its_feedback_and_is_recorded()
+    {
+        using var game = TestGame.Read(Chapters.Of("SayMenu$Tea?$You$neutral$Yes$No$ -> 3 3 | bye") with
+        {
+            Cmds = """
+                "SayMenuCmdData": [{ "CmdId": "V2", "Options": [{}, { "OneUse": true, "AchievementId": "kept", "Feedbacks": [
+                    { "Type": "currency", "DropItems": [{ "Id": "crystal", "Count": 3 }, { "Id": "key", "Count": -1 }] },
+                    { "Type": "achievement", "DropItems": [{ "Id": "gift", "Count": 1 }] }] }] }]
+                """,
+        });
+        var inventory = game.Get<InventoryManager>();
+        game.ReadUntilChoice();
+
+        game.Tap("No");
+        game.WaitForText("+3");
+        game.WaitForText("-1");
+        game.WaitForLine();
+
+        Assert.True(inventory.HasAchievement(TestBook.Id, "kept") && inventory.HasAchievement(TestBook.Id, "gift"));
+        Assert.True(inventory.ContainsSelectedOption("SayMenu", TestBook.Id, TestBook.ChapterId, "V2", 1));
+        Assert.True(inventory.DeactivatedOptionExits(TestBook.Id, TestBook.ChapterId, "V2", 1));
     }
 
     [Fact]

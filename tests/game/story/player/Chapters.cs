@@ -1,11 +1,12 @@
 namespace Amberlane.Game.Tests;
 
-/// <summary>Writes small chapters on one line: commands are separated by "|", and a bare word is a line of the narrator's.</summary>
+/// <summary>Writes small chapters on one line: commands are separated by "|", and a bare word is the narrator's.</summary>
 internal static class Chapters
 {
     /// <summary>V1 sets the location, so the first command given is V2.</summary>
     public static TestBook Of(string commands) =>
-        new(string.Join('\n', commands.Split('|', StringSplitOptions.TrimEntries).Select(Expand).Prepend("SetLocation$Set$quay$ToMiddle")));
+        new(string.Join('\n', commands.Split('|', StringSplitOptions.TrimEntries).Select(Expand)
+            .Prepend("SetLocation$Set$quay$ToMiddle")));
 
     public static TestGame Read(string commands) => TestGame.Read(Of(commands));
 

@@ -8,7 +8,7 @@ public sealed class ResumeTests
     [Theory]
     [InlineData("V5", "two", "theme_tender")]
     [InlineData("V7", "three", null)]
-    public void A_restart_resumes_on_the_same_line_in_the_same_place_with_the_same_music(string vertex, string line, string? music)
+    public void A_restart_resumes_with_the_same_line_place_and_music(string vertex, string line, string? music)
     {
         using var game = Chapters.Read(Story);
         game.ReadTo(vertex);
@@ -21,9 +21,27 @@ public sealed class ResumeTests
         Assert.Equal(progress, game.Player.Progress);
         Assert.Contains(game.Root.FindAll<Image>(), image => image is { IsLive: true, Sprite.Name: "l_bakery" });
         Assert.Equal("ToLeft", game.Books.CurChapterState!.CurLocationAnchor);
-        Assert.Equal(music, game.Root.FindAll<AudioSource>().Find(source => source is { IsPlaying: true, Loop: true })?.Clip?.Name);
+        var playing = game.Root.FindAll<AudioSource>().Find(source => source is { IsPlaying: true, Loop: true });
+        Assert.Equal(music, playing?.Clip?.Name);
         game.Next();
         Assert.False(game.Player.IsResumedLine);
+    }
+
+    [Fact]
+    public void The_next_chapter_starts_at_its_top_on_a_stage_of_its_own()
+    {
+        using var game = Chapters.Read("one");
+        game.ReadToEnd();
+        game.Books.FinishChapterRequest(TestBook.Id, TestBook.ChapterId, null, null, null);
+        game.Until(() => game.Books.CurChapterId == "ch_2");
+        game.Get<UIManager>().ForceHide(Enums.UIBaseType.ChapterEndWindow);
+
+        game.OpenBook();
+        game.WaitForLine();
+
+        Assert.StartsWith("harbour/ch_2/", ((SayLine)game.Player.CurrentView!.CmdData!).TextId);
+        Assert.InRange(game.Player.Progress!.Value, 0, 0.2f);
+        Assert.Single(game.Root.FindAll<SetLocationCmd>(), stage => stage.IsLive);
     }
 
     [Theory]

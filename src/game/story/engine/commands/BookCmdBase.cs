@@ -1,6 +1,6 @@
 namespace Amberlane.Game;
 
-/// <summary>The base of every command view. It keeps the flags that the chapter player waits on, and the way to the pool.</summary>
+/// <summary>The base of every command view: the flags that the chapter player waits on, and the way to the pool.</summary>
 public abstract partial class BookCmdBase<T> : Component, ICmdBase, IPooledCmd
     where T : BookCmdBase<T>
 {

@@ -100,8 +100,13 @@ public sealed partial class BookHelper
     private IEnumerator on_prev_cmd()
     {
         var previous = _bookManager.GetPrevVertex();
-        if (!TryGetCMDType(previous, out var type)
-            || (_bookManager.IsStoppingCmd(type) ? previous : _bookManager.GetPrevStoppingCmdVertex(previous!.Name)) is not { } target)
+        if (!TryGetCMDType(previous, out var type))
+        {
+            yield break;
+        }
+
+        var target = _bookManager.IsStoppingCmd(type) ? previous : _bookManager.GetPrevStoppingCmdVertex(previous!.Name);
+        if (target == null)
         {
             yield break;
         }

@@ -120,6 +120,7 @@ public sealed partial class BookHelper
         yield return Wait.Seconds(0.3f);
         yield return null;
         _topAreaHideDelayedAction?.Cancel();
+        UpdateView();
 
         // On their own, so that a step stopped half-way does not leave the panel animating for good.
         yield return Run(_bookTopPanel.Show());

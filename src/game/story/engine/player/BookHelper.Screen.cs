@@ -64,12 +64,13 @@ public sealed partial class BookHelper
         }
 
         var chapterId = _bookManager.CurChapterId;
-        var title = StringUtils.Replace(LocalizationUtils.GetTranslation(topPanelTxtLocalizationKey), new Dictionary<string, string?>
+        var pattern = LocalizationUtils.GetTranslation(topPanelTxtLocalizationKey);
+        var title = StringUtils.Replace(pattern, new Dictionary<string, string?>
         {
             ["BOOK_NAME"] = _lastBookName,
             ["BOOK_CHAPTER"] = book == null ? "" : $"{Array.FindIndex(book.Chapters, chapter => chapter.Id == chapterId) + 1}",
         });
-        _topPanelProgressBar.SetText(title ?? "", Progress is { } read ? $" ({(int)(read * 100)}%)" : "");
+        _topPanelProgressBar.SetText(title, Progress is { } read ? $" ({(int)(read * 100)}%)" : "");
         _topPanelProgressBar.SetProgress(Progress ?? 0);
         UpdateBottomProgressBar();
 

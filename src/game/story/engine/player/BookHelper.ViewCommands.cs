@@ -11,7 +11,8 @@ public sealed partial class BookHelper
 
     private static float SafeAreaShift => SetPanelBounds.HasSafeArea ? 0.034f * Screen.Height : 0;
 
-    private static float AutoSelectTime(string[] line, int field) => line.Length > field ? BookManager.StrToFloat(line[field]) : -1;
+    private static float AutoSelectTime(string[] line, int field) =>
+        line.Length > field ? BookManager.StrToFloat(line[field]) : -1;
 
     private IEnumerator SetUpView(string[] line) => _curCmdType switch
     {
@@ -28,7 +29,8 @@ public sealed partial class BookHelper
         CmdType.MultipleItemMenu => MultipleItemMenu(new MultipleItemMenuCmd.Data(CmdId, line[1])),
         CmdType.ShotCharacter => SwapView(new ShotCharacterCmd.Data(line[1], line[2], line[3], line[4], line[5]), 0),
         CmdType.LayerLocation => SwapView(new LayerLocationCmd.Data(_setLocationCmd?.LayerHelper, line[1], line[2], line[3]), 0),
-        CmdType.MiniGame => SwapView(new MiniGameCmd.Data(_setLocationCmd?.LayerHelper, ChapterFile.ParseName<MiniGameCmd.Type>(line[1])), 0),
+        CmdType.MiniGame =>
+            SwapView(new MiniGameCmd.Data(_setLocationCmd?.LayerHelper, ChapterFile.ParseName<MiniGameCmd.Type>(line[1])), 0),
         CmdType.Drawing => Drawing(),
         _ => throw new ArgumentOutOfRangeException(nameof(line), _curCmdType, "A chapter cannot play this type."),
     };
@@ -94,8 +96,9 @@ public sealed partial class BookHelper
     private IEnumerator SetLocation(string[] line)
     {
         var chapter = OpenChapter;
-        var data = new SetLocationCmd.Data(ChapterFile.ParseName<Enums.SetLocationCmdType>(line[1]), [], chapter.CurLocationId ?? "");
-        switch (data.Type)
+        var kind = ChapterFile.ParseName<Enums.SetLocationCmdType>(line[1]);
+        var data = new SetLocationCmd.Data(kind, [], chapter.CurLocationId ?? "");
+        switch (kind)
         {
             case Enums.SetLocationCmdType.Set or Enums.SetLocationCmdType.Flash or Enums.SetLocationCmdType.Replace:
                 (chapter.CurLocationId, chapter.CurLocationAnchor) = (line[2], line[3]);
@@ -110,7 +113,7 @@ public sealed partial class BookHelper
                 SetTapToContinue(true);
                 break;
             default:
-                throw new ArgumentOutOfRangeException(nameof(line), data.Type, "No such way to change the location.");
+                throw new ArgumentOutOfRangeException(nameof(line), kind, "No such way to change the location.");
         }
 
         return SwapView(data);

@@ -67,7 +67,7 @@ public sealed class CastEditor(BookManager books)
             backups.CmdType = BackupType;
         }
         else if (verb == "load" && kind == "character"
-            && Book.Cmds.GetValueOrDefault(BackupType)?.CmdInfos.GetValueOrDefault(key)?.Info?.ToString() is { Length: > 0 } saved)
+            && Book.Cmds.GetValueOrDefault(BackupType)?.CmdInfos.GetValueOrDefault(key)?.Info is string { Length: > 0 } saved)
         {
             property?.Set(Book.Characters[characterId], saved);
         }

@@ -23,7 +23,7 @@ public sealed class StoryFacts(BookManager books, InventoryManager inventory)
         };
     }
 
-    /// <summary>The fields are a book's prefix (its versions share one), a chapter, a command type, a vertex, an option.</summary>
+    /// <summary>The fields are the prefix of a book's versions, a chapter, a command type, a vertex and an option.</summary>
     public bool HoldsInAnotherBook(string[] line)
     {
         var (prefix, chapterId, type, id) = (line[1], line[2], line[3], line[4]);

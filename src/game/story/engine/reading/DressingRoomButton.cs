@@ -25,7 +25,8 @@ public sealed class DressingRoomButton : Component
     public void UpdateText()
     {
         var bookId = _bookManager.CurBookId;
-        var count = NewLooks.Count(bookId, Enums.SelectableItemType.Cloth) + NewLooks.Count(bookId, Enums.SelectableItemType.Hair);
+        var count = NewLooks.Count(bookId, Enums.SelectableItemType.Cloth)
+            + NewLooks.Count(bookId, Enums.SelectableItemType.Hair);
         _text.Text = $"{count}";
         _text.Node.Parent!.Active = count > 0;
     }

@@ -1,0 +1,3 @@
+namespace Amberlane.Game;
+
+public sealed partial class DressingRoomWindow : AnimatedWindow;
