@@ -25,6 +25,13 @@ public sealed class IconLoader : UILoadingCircle
 
     public void Hide() => Node.Active = false;
 
+    /// <summary>Hides the spinner and leaves the image alone when the download ends.</summary>
+    public void Cancel()
+    {
+        (_bundleId, _iconName, _onComplete) = (null, null, null);
+        Hide();
+    }
+
     public void UnloadData()
     {
         if (string.IsNullOrEmpty(_bundleId))
