@@ -1,9 +1,0 @@
-namespace Amberlane.Game;
-
-public sealed partial class CharactersWindowButton : Component
-{
-    public Label text = null!;
-    public Button button = null!;
-
-    public void UpdateText() { }
-}

@@ -1,8 +1,0 @@
-namespace Amberlane.Game;
-
-public sealed partial class MenuHelper : Component
-{
-    public static MenuHelper? instance => null;
-
-    public Component vipBtn = null!;
-}
