@@ -4,6 +4,8 @@ public sealed partial class EndChapterBonusManager : BaseManager
 {
     public EndChapterBonusData? Data => null;
 
+    public event Action<EndChapterBonusData>? OnDataUpdate { add { } remove { } }
+
     public bool IsEndChapterBonusActive => false;
 
     public void AddBookCrystalItems(Dictionary<string, int> items) { }

@@ -3,4 +3,5 @@ namespace Amberlane.Game;
 public sealed partial class DayPassOffer
 {
     public bool active;
+    public NetworkManager.DayPassInfo info = null!;
 }

@@ -2,7 +2,13 @@ namespace Amberlane.Game;
 
 public sealed partial class MoneyboxManager : BaseManager
 {
-    public NetworkManager.MoneyKeeperResponse.MoneyKeeperResponsePayload? Data { get; private set; }
+    public event Action<MoneyboxData>? OnDataUpdate { add { } remove { } }
+
+    public MoneyboxData Data { get; } = new();
+
+    public bool IsTimer => false;
+
+    public double timeRemains => 0;
 
     public MoneyboxState state { get; } = new();
 

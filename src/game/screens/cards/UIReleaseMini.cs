@@ -32,7 +32,7 @@ public sealed class UIReleaseMini : BookCard
         if (chapterId.Length > 0 && Announced is { } book)
         {
             var number = chapterId.Split('_') is [_, var second, ..] ? second : chapterId;
-            _nameTxt.Text = MenuTexts.Fill(_chapterNumTxtTerm, ("BOOK_CHAPTER", number));
+            _nameTxt.Text = LocalizationUtils.Format(_chapterNumTxtTerm, ("BOOK_CHAPTER", number));
             Show(book, Array.Find(book.Chapters, chapter => chapter.Id == chapterId));
         }
     }

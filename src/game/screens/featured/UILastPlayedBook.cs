@@ -44,7 +44,7 @@ public sealed class UILastPlayedBook : Component
 
         _isContinue = _bookManager.IsChapterStarted(BookId, _chapterData?.Id);
         _nameTxt.Term = _bookData.NameKey;
-        _chapterDescTxt.Text = MenuTexts.Fill(
+        _chapterDescTxt.Text = LocalizationUtils.Format(
             _chapterLastPlayedBookDescTxtTerm,
             ("BOOK_CHAPTER", Array.IndexOf(_bookData.Chapters, _chapterData) + 1),
             ("DESCRIPTION", LocalizationUtils.GetTranslation(_chapterData?.DescriptionKey)));

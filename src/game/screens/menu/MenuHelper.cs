@@ -33,7 +33,7 @@ public sealed partial class MenuHelper : Component
         {
             var left = TimeSpan.FromSeconds(Math.Max(0, _rewardManager.EnergyCountdownRemaining));
             var countdown = $"{left.Hours:D1}:{left.Minutes:D2}:{left.Seconds:D2}";
-            _energyRestoreTxt.Text = MenuTexts.Fill(_energyRestoreTxtTerm, ("COUNTDOWN", countdown));
+            _energyRestoreTxt.Text = LocalizationUtils.Format(_energyRestoreTxtTerm, ("COUNTDOWN", countdown));
         }
     }
 

@@ -3,10 +3,6 @@ namespace Amberlane.Game;
 /// <summary>The texts that the menu's views put together.</summary>
 internal static class MenuTexts
 {
-    /// <summary>The term's translation with its placeholders filled.</summary>
-    public static string Fill(string term, params (string Name, object? Value)[] values) => StringUtils.Replace(
-        LocalizationUtils.GetTranslation(term), values.Select(pair => KeyValuePair.Create(pair.Name, pair.Value)));
-
     /// <summary>"02:00:05": whole days are dropped, and a time that is over reads as zero.</summary>
     public static string Clock(double seconds)
     {

@@ -39,8 +39,8 @@ public sealed class UISettings : Component
     {
         _soundOnText.Term = _notifyOnText.Term = _soundOnTerm;
         _soundOffText.Term = _notifyOffText.Term = _soundOffTerm;
-        _userIdTxt.Text = MenuTexts.Fill(_userIdTxtTerm, ("USER_ID", NetworkManager.UserId));
-        _appVersionTxt.Text = MenuTexts.Fill(_appVersionTxtTerm, ("APP_VERSION", NetworkManager.AppVersion));
+        _userIdTxt.Text = LocalizationUtils.Format(_userIdTxtTerm, ("USER_ID", NetworkManager.UserId));
+        _appVersionTxt.Text = LocalizationUtils.Format(_appVersionTxtTerm, ("APP_VERSION", NetworkManager.AppVersion));
         _moreAppsTxt.Text = Terms.Current.Find(_moreAppsTxtTerm, Terms.Current.Language) ?? "";
         _showcaseNotifyTxt.ShowAsBadge(_pluginsManager.ShowcaseNewEventsCount);
     }

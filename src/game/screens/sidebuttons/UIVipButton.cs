@@ -24,6 +24,9 @@ public sealed class UIVipButton : Component
         }
     }
 
+    // The reading screen does this too, but only once a book has been opened.
+    protected override void OnBound() => _bankManager.OnVIPStatusUpdate += () => Node.Active = !_bankManager.IsVipPlayer;
+
     protected override void OnCreated()
     {
         _vipOfferButton.Clicked += on_show_vip_offer;

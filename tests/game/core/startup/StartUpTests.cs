@@ -36,6 +36,7 @@ public sealed class StartUpTests
     public void A_second_start_logs_in_downloads_nothing_and_reaches_the_menu()
     {
         using var game = TestGame.Start();
+        game.Until(() => game.Find<UILastPlayedBook>().Node.Find<IconLoader>()!.MainImage.Sprite != null);
         var account = NetworkManager.UserId;
         Assert.Equal(1, game.Network.Count($"/cdn/{Constants.UiBundleId}_"));
 

@@ -1,0 +1,7 @@
+namespace Amberlane.Game;
+
+public sealed partial class MoneyboxData
+{
+    public int current;
+    public int streak;
+}
