@@ -35,7 +35,8 @@ public abstract class DialogueCmd<T> : BookCmdBase<T>
     /// <summary>As rich text: the saved name, else the configured one. Null when there is neither.</summary>
     protected string? NameOf(string characterId) => SavedCharacter(characterId)?.Name is { Length: > 0 } saved
         ? RichText.Escape(saved)
-        : Array.Find(BookConfig.Characters, each => each.Id == characterId)?.NameKey is { Length: > 0 } key ? Translate(key) : null;
+        : Array.Find(BookConfig.Characters, each => each.Id == characterId)?.NameKey is { Length: > 0 } key
+            ? Translate(key) : null;
 
     /// <summary>Pops the bubble "name +count" of an item or a reputation.</summary>
     protected void ShowRewardBubble(Node at, BaseData reward, int count, Action? onDone = null)

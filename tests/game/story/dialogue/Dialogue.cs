@@ -7,7 +7,8 @@ internal static class Dialogue
     public const string Crystals8 = """ "Cost": { "Id": "crystal", "Count": 8 } """;
 
     /// <summary>A chapter that opens on the quay, so that the script's first line is V2.</summary>
-    public static TestBook Chapter(string script, string cmds = "") => new($"SetLocation$Set$quay$ToMiddle\n{script}") { Cmds = cmds };
+    public static TestBook Chapter(string script, string cmds = "") =>
+        new($"SetLocation$Set$quay$ToMiddle\n{script}") { Cmds = cmds };
 
     public static string Reward(string id, int count = 1) => $$""" "Reward": { "Id": "{{id}}", "Count": {{count}} } """;
 
@@ -30,7 +31,8 @@ internal static class Dialogue
             game.Seconds(0.5);
         }
 
-        public UIOptionButton Answer(string text) => game.View.FindAll<UIOptionButton>().Single(each => each.OptionText.Text == text);
+        public UIOptionButton Answer(string text) =>
+            game.View.FindAll<UIOptionButton>().Single(each => each.OptionText.Text == text);
 
         /// <summary>The figure on the answer's price chip; null when it shows none.</summary>
         public string? PriceOf(string text) =>

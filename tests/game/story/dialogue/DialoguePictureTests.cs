@@ -12,7 +12,8 @@ public sealed class DialoguePictureTests
         ("SayMiddleCmd", "Say$Middle$harbour/ch_1/V3$null$neutral"),
         ("SayMenuCmd", "SayMenu$harbour/ch_1/V91$You$flirty$harbour/ch_1/V91_a$harbour/ch_1/V91_b$harbour/ch_1/V91_c"),
         ("SayMenuCmd_timed", "SayMenu$harbour/ch_1/V77$You$wonder$harbour/ch_1/V77_a$harbour/ch_1/V77_b$null$8"),
-        ("SayMenuMiddleCmd", "SayMenuMiddle$harbour/ch_2/V22$Noor$neutral" + string.Concat("abcde".Select(n => $"$harbour/ch_2/V22_{n}"))),
+        ("SayMenuMiddleCmd", "SayMenuMiddle$harbour/ch_2/V22$Noor$neutral"
+            + string.Concat("abcde".Select(n => $"$harbour/ch_2/V22_{n}"))),
         ("PlayerInputCmd", "PlayerInput$Name$You$harbour/ch_1/V7"),
         ("ItemMenuCmd", "ItemMenu$harbour/ch_1/V109$item$lantern$wonder$harbour/ch_1/V109_a$harbour/ch_1/V109_b"),
         ("MultipleItemMenuCmd", "MultipleItemMenu$harbour/ch_1/V47"),
@@ -21,7 +22,8 @@ public sealed class DialoguePictureTests
     private static readonly string Cmds = $$"""
         "SayMenuCmdData": [{ "CmdId": "V5", "Options": [
           { "ShowReputation": true, {{Reward("harbour_steady_up")}} }, {}, { {{Crystals8}} }] }],
-        "SayMenuMiddleCmdData": [{ "CmdId": "V7", "Options": [{}, {}, {}, { "ItemCountToEnable": { "Id": "harbour_daring", "Count": 3 } },
+        "SayMenuMiddleCmdData": [{ "CmdId": "V7", "Options": [{}, {}, {},
+          { "ItemCountToEnable": { "Id": "harbour_daring", "Count": 3 } },
           { {{Crystals8}}, "ShowReputation": true, {{Reward("harbour_noor_up")}} }] }],
         "ItemMenuCmdData": [{ "CmdId": "V9", "Options": [{ {{Crystals8}} }] }],
         "MultipleItemMenuCmdData": [{ "CmdId": "V10", "ItemOptions": [

@@ -49,7 +49,8 @@ public sealed class ItemMenuTests
     public void The_objects_are_left_once_the_required_ones_or_all_are_locked(string firstObject, int[] picks)
     {
         using var game = TestGame.Read(Objects(
-            $$""" "OptionA": { "DescriptionKey": "Take", {{firstObject}} } """, $$""" "OptionA": { "DescriptionKey": "Take", {{Once}} } """));
+            $$""" "OptionA": { "DescriptionKey": "Take", {{firstObject}} } """,
+            $$""" "OptionA": { "DescriptionKey": "Take", {{Once}} } """));
 
         foreach (var pick in picks)
         {

@@ -24,7 +24,8 @@ public sealed class NameEntryTests
     [Fact]
     public void A_surname_is_confirmed_once()
     {
-        using var game = TestGame.Read(Chapter("PlayerInput$Surname$You$And then?\nSay$Middle$Miss {[SURNAME You]}$null$neutral"));
+        using var game = TestGame.Read(
+            Chapter("PlayerInput$Surname$You$And then?\nSay$Middle$Miss {[SURNAME You]}$null$neutral"));
         game.Settle("And then?");
         var confirm = game.View.FindByName("confirm")!.Require<Button>();
         game.Type("Hale");

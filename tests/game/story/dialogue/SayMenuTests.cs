@@ -124,7 +124,8 @@ public sealed class SayMenuTests
             """,
             $$"""
             "SayMenuCmdData": [
-              { "CmdId": "V2", "Options": [{}, { {{Crystals8}} }, { "ItemCountToEnable": { "Id": "harbour_daring", "Count": 5 } }] },
+              { "CmdId": "V2", "Options": [{}, { {{Crystals8}} },
+                { "ItemCountToEnable": { "Id": "harbour_daring", "Count": 5 } }] },
               { "CmdId": "V4", "Options": [{}] }]
             """));
         game.Tap("Go");
@@ -153,7 +154,8 @@ public sealed class SayMenuTests
     [Fact]
     public void Leaving_while_an_answer_is_rewarded_keeps_the_reward_and_moves_no_other_book()
     {
-        const string slowFeedback = """ "Feedbacks": [{ "Type": "reputation", "DropItems": [{}, {}, {}, {}, {}, {}, {}, {}] }] """;
+        const string slowFeedback =
+            """ "Feedbacks": [{ "Type": "reputation", "DropItems": [{}, {}, {}, {}, {}, {}, {}, {}] }] """;
         using var game = TestGame.Read(Menu("SayMenu", $"{{ {Reward("lantern")}, {slowFeedback} }}"));
         game.Tap("Sail");
         game.Seconds(1);

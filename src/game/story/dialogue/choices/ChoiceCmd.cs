@@ -1,6 +1,6 @@
 namespace Amberlane.Game;
 
-/// <summary>The road that every choice takes: lock the controls, validate, pay, and then reward and go on, or unlock again.</summary>
+/// <summary>The road of every choice: lock the controls, validate and pay; then reward and go on, or unlock again.</summary>
 public abstract partial class ChoiceCmd<T> : DialogueCmd<T>
     where T : ChoiceCmd<T>
 {
@@ -23,7 +23,7 @@ public abstract partial class ChoiceCmd<T> : DialogueCmd<T>
 
     protected abstract void SetInteractable(bool enable);
 
-    /// <summary>Rewards the accepted choice and ends with <see cref="Continue"/>. It runs on even if the view is hidden.</summary>
+    /// <summary>Rewards the accepted choice and ends with <see cref="Continue"/>. It outlives the view.</summary>
     protected abstract IEnumerator _on_cmd_validate_success(Choice choice);
 
     /// <summary>Whether the server must agree first. Any other choice joins the batch.</summary>
@@ -103,6 +103,7 @@ public abstract partial class ChoiceCmd<T> : DialogueCmd<T>
             Fly(UIEndChapterBonusButton.targetTransform, _endChapterBonusManager.UpdateData);
         }
 
-        void Fly(Node? target, Action onLanded) => _uiManager.DoRewardAnimation(onLanded, from, Constants.CurrencyCrystalId, target);
+        void Fly(Node? target, Action onLanded) =>
+            _uiManager.DoRewardAnimation(onLanded, from, Constants.CurrencyCrystalId, target);
     }
 }

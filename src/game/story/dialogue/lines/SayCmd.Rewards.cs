@@ -84,6 +84,6 @@ public abstract partial class SayCmd<T>
         }
     }
 
-    private Promise Validate(bool force, Action? onSuccess = null) =>
-        _bookManager.ValidateBookCmdRequest(_bookManager.CurBookId, ChapterId, ValidationType, VertexName, 0, onSuccess, null, force);
+    private Promise Validate(bool force, Action? onSuccess = null) => _bookManager.ValidateBookCmdRequest(
+        _bookManager.CurBookId, ChapterId, ValidationType, VertexName, 0, onSuccess, null, force);
 }

@@ -59,12 +59,14 @@ public abstract partial class SayMenuBase<T>
 
     private bool IsReputationNotGained(OptionData? option, int index, string chapterId, string cmdId) =>
         ReputationOf(option?.Reward?.Id) is { } reputation
-        && SavedCharacter(reputation.RelatedCharacterId)?.Reputation.IsAlreadyGained(chapterId, cmdId, reputation.Id, index) == false;
+        && SavedCharacter(reputation.RelatedCharacterId) is { } character
+        && !character.Reputation.IsAlreadyGained(chapterId, cmdId, reputation.Id, index);
 
     private void SetUpAnswer(int index, OptionData? option)
     {
         var button = _options[index];
-        if (option is { OneUse: true } && _inventoryManager.DeactivatedOptionExits(_bookManager.CurBookId, ChapterId, Line.CmdId, index))
+        if (option is { OneUse: true }
+            && _inventoryManager.DeactivatedOptionExits(_bookManager.CurBookId, ChapterId, Line.CmdId, index))
         {
             button.SetActive(false);
         }

@@ -75,7 +75,8 @@ public abstract partial class SayMenuBase<T> : ChoiceCmd<T>
     {
         _countdown.Stop();
         SetInteractable(false);
-        Slide(Enumerable.Reverse(_options), OffScreenY, 0, Timing.OutStep).Call(Timing.RewindAt, _sayDialog.PresetAnimations.SmoothRewind);
+        Slide(Enumerable.Reverse(_options), OffScreenY, 0, Timing.OutStep)
+            .Call(Timing.RewindAt, _sayDialog.PresetAnimations.SmoothRewind);
         yield return Wait.Seconds(_sayDialog.PresetAnimations.MaxTweenDuration);
     }
 

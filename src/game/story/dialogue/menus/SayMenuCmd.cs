@@ -3,7 +3,8 @@ namespace Amberlane.Game;
 /// <summary>A choice inside a conversation: a drawn speaker, a line and up to three answers.</summary>
 public sealed class SayMenuCmd : SayMenuBase<SayMenuCmd>
 {
-    protected override SlideTiming Timing => new(Seconds: 0.4f, InStep: 0.1f, OutStep: 0.1f, RewindAt: 0.11f, UnfoldsEarly: false);
+    protected override SlideTiming Timing =>
+        new(Seconds: 0.4f, InStep: 0.1f, OutStep: 0.1f, RewindAt: 0.11f, UnfoldsEarly: false);
 
     protected override bool ReportsRepeatedSpend => false;
 

@@ -5,7 +5,8 @@ public sealed class SayMenuMiddleCmd : SayMenuBase<SayMenuMiddleCmd>
 {
     private const float MarkerDelaySeconds = 1;
 
-    protected override SlideTiming Timing => new(Seconds: 0.3f, InStep: 0.04f, OutStep: 0.05f, RewindAt: 0.16f, UnfoldsEarly: true);
+    protected override SlideTiming Timing =>
+        new(Seconds: 0.3f, InStep: 0.04f, OutStep: 0.05f, RewindAt: 0.16f, UnfoldsEarly: true);
 
     protected override bool ReportsRepeatedSpend => true;
 

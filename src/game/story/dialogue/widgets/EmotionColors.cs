@@ -24,7 +24,8 @@ public static class EmotionColors
         ["flirty"] = Flirty = Color.Parse("#E65BAC"),
     };
 
-    public static Color GetEmotionColor(string emotion) => Own.EmotionsColor.GetValueOrDefault(emotion.ToLowerInvariant(), Neutral);
+    public static Color GetEmotionColor(string emotion) =>
+        Own.EmotionsColor.GetValueOrDefault(emotion.ToLowerInvariant(), Neutral);
 
     private sealed class Palette
     {

@@ -1,6 +1,6 @@
 namespace Amberlane.Game;
 
-/// <summary>The bar that shows how the player stands with a character, with a level number if the reputation has levels.</summary>
+/// <summary>The bar that shows how the player stands with a character, with the level if the reputation has levels.</summary>
 public sealed partial class UICharacterReputationProgress : Component
 {
     [Inject] private BookManager _bookManager = null!;

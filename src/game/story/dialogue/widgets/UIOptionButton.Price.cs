@@ -23,7 +23,7 @@ public sealed partial class UIOptionButton
 
     private int _lastPrice;
 
-    /// <summary>Shows the answer as free, or with what it is charged: the price factor and the VIP discount are applied here.</summary>
+    /// <summary>Shows the answer as free, or its price after the price factor and the VIP discount.</summary>
     public void SetPrice(int price)
     {
         _lastPrice = price;
