@@ -42,6 +42,21 @@ public sealed class SpokenLineTests
         Assert.False(view.Find<CharacterView>()!.Node.ActiveInTree);
     }
 
+    [Fact]
+    public void The_scrim_stays_through_a_change_of_speaker_and_goes_after_the_talk()
+    {
+        using var game = TestGame.Read(Chapter("Say$Right$First$Elias$smile\nSay$Left$Second$You$smile\nSetLocation$Look"));
+        game.Settle("First");
+        var scrim = game.Find<SharedScrim>().Node;
+
+        game.Next();
+        game.Until(() => scrim.Require<Group>().Alpha < 1 || game.Sees("Second"));
+        Assert.Equal(1, scrim.Require<Group>().Alpha);
+
+        game.Pass("Second");
+        game.Until(() => scrim.IsDestroyed);
+    }
+
     [Theory]
     [InlineData("Left", "You", "harbour_daring", 1)]
     [InlineData("Middle", "null", "harbour_daring", 1)]
