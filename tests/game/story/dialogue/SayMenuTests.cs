@@ -62,6 +62,20 @@ public sealed class SayMenuTests
     }
 
     [Fact]
+    public void Too_few_crystals_open_the_bank()
+    {
+        using var game = TestGame.Read(Menu("SayMenu", $"{{ {Crystals8} }}"), crystals: 5);
+        game.Settle("Which?");
+        Assert.Contains("5", game.VisibleTexts());
+
+        game.Tap("Sail");
+        game.WaitFor<BankWindow>();
+
+        Assert.Equal("V2", game.Vertex);
+        Assert.Equal(5, game.Server.Crystals);
+    }
+
+    [Fact]
     public void After_a_refusal_the_answers_return_and_the_countdown_stays_stopped()
     {
         using var game = TestGame.Read(Menu("SayMenu", "", seconds: 3));
