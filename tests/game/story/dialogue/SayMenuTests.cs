@@ -62,14 +62,16 @@ public sealed class SayMenuTests
     }
 
     [Fact]
-    public void Too_few_crystals_open_the_bank()
+    public void Too_few_crystals_call_for_the_bank()
     {
         using var game = TestGame.Read(Menu("SayMenu", $"{{ {Crystals8} }}"), crystals: 5);
         game.Settle("Which?");
         Assert.Contains("5", game.VisibleTexts());
+        Enums.BankItemType? section = null;
+        game.Bus.OnShowBankFromBook += asked => section = asked;
 
         game.Tap("Sail");
-        game.WaitFor<BankWindow>();
+        game.Until(() => section == Enums.BankItemType.Crystal);
 
         Assert.Equal("V2", game.Vertex);
         Assert.Equal(5, game.Server.Crystals);
