@@ -1,8 +1,0 @@
-namespace Amberlane.Game;
-
-public sealed partial class UIBookPreview : Component
-{
-    public static void SetPlayMode(string bookId)
-    {
-    }
-}
