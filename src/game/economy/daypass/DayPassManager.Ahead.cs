@@ -11,4 +11,6 @@ public sealed partial class DayPassManager : BaseManager
     public void SetDayPasses(NetworkManager.DayPassInfo[]? dayPasses) { }
 
     public DayPassOffer? GetDayPassForBook(string bookId) => null;
+
+    public void ShowPaidOffer(DayPassOffer offer) { }
 }

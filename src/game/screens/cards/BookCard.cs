@@ -64,23 +64,7 @@ public abstract class BookCard : Component
         }
     }
 
-    public void SetupTags()
-    {
-        if (_leftTag == null || _rightTag == null)
-        {
-            return;
-        }
-
-        var books = ConfigManager.BookListConfigData;
-        var matching = books.ContainsBook(BookId) && books.FindBook(BookId) is { } book
-            ? Array.FindAll(ConfigManager.MainConfigData.Categories, each => Extensions.IsExistsInCategory(book.Category, each.Id))
-            : [];
-        var left = Array.Find(matching, each => each.Type == "left");
-        var right = Array.Find(matching, each => each.Type == "right")
-            ?? Array.Find(matching, each => FillsRightTag && each.Type == "left" && each.Id != left?.Id);
-        ShowTag(_leftTag, left);
-        ShowTag(_rightTag, right);
-    }
+    public void SetupTags() => BookTagWidget.ShowPair(BookId, _leftTag, _rightTag, FillsRightTag);
 
     public void _on_preview()
     {
@@ -98,13 +82,4 @@ public abstract class BookCard : Component
     }
 
     protected override void OnDestroyed() => Terms.Current.LanguageChanged -= SetupIconLanguage;
-
-    private static void ShowTag(BookTagWidget tag, CategoryData? category)
-    {
-        tag.Node.Active = category != null;
-        if (category != null)
-        {
-            tag.SetData(category);
-        }
-    }
 }

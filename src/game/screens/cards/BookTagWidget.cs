@@ -11,6 +11,25 @@ public sealed class BookTagWidget : Component
     /// <summary>White when the text is no colour.</summary>
     public static Color GetColorFromHex(string? hex) => Color.TryParse(hex, out var color) ? color : Color.White;
 
+    /// <summary>Gives each tag the book's first category of its kind, and hides a tag that has none.</summary>
+    /// <param name="fillsRight">Whether a second category of the left kind takes the right tag when nothing else does.</param>
+    public static void ShowPair(string bookId, BookTagWidget? leftTag, BookTagWidget? rightTag, bool fillsRight = false)
+    {
+        if (leftTag == null || rightTag == null)
+        {
+            return;
+        }
+
+        var books = ConfigManager.BookListConfigData;
+        var matching = books.ContainsBook(bookId) && books.FindBook(bookId) is { } book
+            ? Array.FindAll(ConfigManager.MainConfigData.Categories, each => Extensions.IsExistsInCategory(book.Category, each.Id))
+            : [];
+        var left = Array.Find(matching, each => each.Type == "left");
+        leftTag.Show(left);
+        rightTag.Show(Array.Find(matching, each => each.Type == "right")
+            ?? Array.Find(matching, each => fillsRight && each.Type == "left" && each.Id != left?.Id));
+    }
+
     public void SetData(CategoryData data)
     {
         _text.Term = data.NameKey;
@@ -18,6 +37,15 @@ public sealed class BookTagWidget : Component
     }
 
     protected override void OnBound() => _plain = _back.Color;
+
+    private void Show(CategoryData? category)
+    {
+        Node.Active = category != null;
+        if (category != null)
+        {
+            SetData(category);
+        }
+    }
 
     private static string? HexOf(Enums.BookCategoryType category) => category switch
     {

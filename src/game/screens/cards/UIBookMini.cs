@@ -1,7 +1,7 @@
 namespace Amberlane.Game;
 
 /// <summary>The tile that stands for a book in every list. Its template may leave out all but the cover and the name.</summary>
-public sealed class UIBookMini : BookCard
+public class UIBookMini : BookCard
 {
     private const float FlashSeconds = 0.3f;
 
@@ -45,8 +45,8 @@ public sealed class UIBookMini : BookCard
             return;
         }
 
-        var isPlaceholder = !_bookManager.IsNewBookComingSoon(bookId) && !Holds(book, Enums.BookCategoryType.ComingSoon)
-            && !Holds(book, Enums.BookCategoryType.FullyReleased) && !Holds(book, Enums.BookCategoryType.Ongoing);
+        var isPlaceholder = !_bookManager.IsNewBookComingSoon(bookId) && !book.IsIn(Enums.BookCategoryType.ComingSoon)
+            && !book.IsReadable();
         _bookmarkImg?.Active = isPlaceholder;
         _nameTxt.Term = book.NameKey;
         SetLikesText();
@@ -100,7 +100,7 @@ public sealed class UIBookMini : BookCard
         SetBookMiniCover(data, isEmpty: false);
         SetFrameColor(data);
         ResetBar(0);
-        if (_progressBar is not { } bar || Holds(data, Enums.BookCategoryType.ComingSoon))
+        if (_progressBar is not { } bar || data.IsIn(Enums.BookCategoryType.ComingSoon))
         {
             return;
         }
@@ -113,7 +113,7 @@ public sealed class UIBookMini : BookCard
     {
         if (_descrTxt != null)
         {
-            var term = Holds(data, Enums.BookCategoryType.ComingSoon) ? data.DescriptionKey : CurChapterData?.DescriptionKey;
+            var term = data.IsIn(Enums.BookCategoryType.ComingSoon) ? data.DescriptionKey : CurChapterData?.DescriptionKey;
             _descrTxt.Text = LocalizationUtils.GetTranslation(term) is { Length: > 0 } text ? text : ". . .";
         }
     }
@@ -152,9 +152,6 @@ public sealed class UIBookMini : BookCard
         _dayPassManager.OnOfferActivated -= OnDayPassChanged;
         _dayPassManager.OnOfferExpired -= OnDayPassChanged;
     }
-
-    private static bool Holds(BookData book, Enums.BookCategoryType category) =>
-        Extensions.IsExistsInCategory(book.Category, category);
 
     private float ShareRead(BookData book)
     {

@@ -160,7 +160,7 @@ public sealed partial class UIBookPreview : Component
         var chapterNumber = released ? Array.IndexOf(book.Chapters, CurChapter) + 1 : 1;
 
         _nameTxtLocalized?.Term = book.NameKey;
-        _chapterDescTxtLocalized?.Term = released ? CurChapter?.DescriptionKey : book.DescriptionKey;
+        _chapterDescTxtLocalized?.Term = released ? CurChapter?.DescriptionKey ?? "" : book.DescriptionKey ?? "";
         _chapterNumTxt.Text = released || announced ? LocalizationUtils.Format(ChapterNumTerm, ("BOOK_CHAPTER", chapterNumber)) : "";
         _playBtn.SetActive(hasCover);
         _playBtn.SetInteractable(!announced);

@@ -45,7 +45,7 @@ public sealed partial class BookManager
         .Then(RefreshProfile);
 
     /// <summary>Starts the whole book over.</summary>
-    public void ResetBook(string bookId) => FlushBatch()
+    public void ResetBook(string bookId, Action? onSuccess = null) => FlushBatch()
         .Then(() => _networkManager.AppResetBookRequest(bookId))
         .Then(() =>
         {
@@ -53,6 +53,7 @@ public sealed partial class BookManager
             _inventoryManager.ClearDeactivatedOptions(bookId);
             _inventoryManager.ClearReputations(bookId);
             _inventoryManager.ResetSelectedOptions(bookId, null);
+            onSuccess?.Invoke();
             _eventManager.HandleBookReset();
         })
         .Catch(error => GameLogger.LogError($"{error.Message}\n{error.StackTrace}"))

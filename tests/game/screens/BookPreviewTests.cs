@@ -1,0 +1,148 @@
+namespace Amberlane.Game.Tests;
+
+public class BookPreviewTests
+{
+    [Fact]
+    public void A_card_leads_through_the_preview_into_the_book()
+    {
+        using var game = TestGame.Start();
+
+        game.Tap("The Winter Waltz");
+        var preview = game.WaitFor<BookPreviewWindow>();
+        game.Tap(preview.Node.FindByName("favourite")!);
+        game.Tap(preview.Node.FindByName("expand")!);
+        game.WaitForText("Chapters in English: 1 of 1");
+        game.Tap("Read");
+
+        Assert.NotNull(game.WaitForLine());
+        Assert.Equal("waltz", game.Books.CurBookId);
+        Assert.True(game.Get<InventoryManager>().IsBookInFavorites("waltz"));
+        Assert.False(preview.Node.Active);
+    }
+
+    [Fact]
+    public void Nothing_answers_while_the_curtain_moves()
+    {
+        using var game = TestGame.Start();
+        game.Get<UIManager>().ShowWithData(Enums.UIBaseType.BookPreviewWindow, "harbour");
+        game.Seconds(0.95);
+
+        game.Tap(game.Find<BookPreviewWindow>().Node.FindByName("play")!.WorldRect.Centre);
+        game.Seconds(3);
+
+        Assert.Equal(Enums.SceneViewType.MenuView, game.Get<SceneViewManager>().CurrentViewType);
+        game.Picture("BookPreviewWindow");
+    }
+
+    [Fact]
+    public void A_reused_preview_keeps_nothing_of_the_last_book()
+    {
+        using var game = TestGame.Start();
+        var preview = Preview(game, "verel").Find<UIBookPreview>()!;
+        game.Until(() => preview.Node.Find<SetLocationAnimHelper>() != null);
+
+        preview.SetData("orchard");
+        preview.SetData("letters");
+        game.Seconds(2);
+
+        Assert.Null(preview.Node.Find<SetLocationAnimHelper>());
+        Assert.Equal("c_letters", preview.Node.FindByName("cover")!.Require<Image>().Sprite?.Name);
+        Assert.Equal(1, game.Logged("Unload previous cover: verel"));
+        Assert.True(game.Sees("Coming soon"));
+        Assert.False(preview.Node.FindByName("play")!.Require<Button>().Interactable);
+    }
+
+    [Fact]
+    public void The_first_untranslated_chapter_asks_before_it_opens()
+    {
+        using var game = TestGame.Start(language: "Russian");
+        FinishFirstChapter(game, "verel");
+        Preview(game, "verel");
+
+        game.Tap("Читать");
+        game.WaitFor<UnlocalizedChapterConfirmWindow>();
+        game.Picture("UnlocalizedChapterWindow");
+        game.Tap("Подожду");
+        game.Tap("Читать");
+        game.Tap("Читать на английском");
+
+        Assert.NotNull(game.WaitForLine());
+        Assert.Equal("ch_2", game.Books.CurChapterId);
+    }
+
+    [Fact]
+    public void Closing_an_unaffordable_chapter_suggests_the_best_liked_free_books()
+    {
+        using var game = TestGame.Start(keys: 0);
+        FinishFirstChapter(game, "harbour");
+        game.Server.Keys = 0;
+        game.Await(game.Get<NetworkManager>().AppProfileGetRequest());
+
+        game.Tap(Preview(game, "harbour").FindByName("close")!);
+        var window = game.WaitFor<BooksToReadWindow>();
+        game.WaitForClosed<BookPreviewWindow>();
+        game.Picture("BooksToReadWindow");
+
+        var books = window.Node.FindAll<UIBookToReadMini>().ConvertAll(card => game.Books.GetBookData(card.BookId)!);
+        Assert.Equal(3, books.Count);
+        Assert.Equal(books.OrderByDescending(book => book.Likes), books);
+        Assert.All(books, book => Assert.Null(book.Chapters[0].Cost));
+    }
+
+    [Fact]
+    public void Without_a_candidate_nothing_is_suggested()
+    {
+        using var game = TestGame.Start();
+        Array.ForEach(ConfigManager.BookListConfigData.Books, book => game.Books.AllBooks![book.Id] = new BookState());
+
+        game.Get<UIManager>().ShowWithData(Enums.UIBaseType.BooksToReadWindow, "key");
+        game.Seconds(1);
+
+        Assert.False(game.Get<UIManager>().IsOpened(Enums.UIBaseType.BooksToReadWindow));
+    }
+
+    [Fact]
+    public void A_book_is_reset_once_the_server_agrees_and_an_unplayed_one_leaves_no_dead_buttons()
+    {
+        using var game = TestGame.Start();
+        game.OpenBook("harbour");
+        game.Next();
+        game.GoHome();
+        var achievements = GameManager.GameState.InventoryManagerState.DetailedAchievements;
+        achievements["harbour"] = [];
+
+        var preview = Preview(game, "waltz");
+        game.Tap(preview.FindByName("reset")!);
+        var reset = game.WaitFor<ResetWindow>().Node;
+        Assert.False(reset.FindByName("book")!.Require<Button>().Interactable);
+        game.Tap(reset.FindByName("close")!);
+        game.WaitForClosed<ResetWindow>();
+
+        preview.Find<UIBookPreview>()!.SetData("harbour");
+        game.Tap(preview.FindByName("reset")!);
+        game.WaitFor<ResetWindow>();
+        game.Picture("ResetWindow");
+        game.Network.Cut();
+        game.Tap("Restart the book");
+        game.Seconds(1);
+        Assert.Contains("harbour", achievements.Keys);
+
+        game.Network.Restore();
+        game.WaitForText("Read");
+        game.Until(() => game.Books.GetBookState("harbour") == null);
+        Assert.DoesNotContain("harbour", achievements.Keys);
+    }
+
+    private static Node Preview(TestGame game, string bookId)
+    {
+        game.Get<UIManager>().ShowWithData(Enums.UIBaseType.BookPreviewWindow, bookId);
+        return game.WaitFor<BookPreviewWindow>().Node;
+    }
+
+    private static void FinishFirstChapter(TestGame game, string bookId)
+    {
+        var finished = false;
+        game.Books.OpenChapterRequest(bookId, "ch_1", () => game.Books.FinishChapterRequest(bookId, "ch_1", () => finished = true), null);
+        game.Until(() => finished);
+    }
+}
