@@ -1,39 +1,121 @@
+using static Amberlane.Game.Tests.TopPanelTests;
+
 namespace Amberlane.Game.Tests;
 
 public sealed class ChapterEndTests
 {
+    private const string FinishPath = "/chapter/finish";
+
     private static readonly TestBook Short = new("""
         SetLocation$Set$quay$ToMiddle
         Say$Middle$The end$null$neutral
         """);
 
-    [Fact]
-    public void The_reward_flies_to_the_counter_and_the_player_ends_in_the_menu()
+    [Theory]
+    [InlineData(Languages.English, "End of chapter 1", "Main menu", "Next key in", "")]
+    [InlineData("Russian", "Конец главы 1", "Главное меню", "Ключ через", "_ru")]
+    public void The_reward_flies_and_the_player_ends_in_the_menu(string language, string end, string exit, string hint, string suffix)
     {
-        using var game = Finish(keys: 1);
-        Assert.True(game.Sees("End of chapter 1"));
-        Assert.True(game.Sees("On to chapter 2"));
-        game.Picture("ChapterEndWindow");
+        using var game = Finish(TestGame.Read(Short, crystals: 20, keys: 1, language));
+        Assert.True(game.Sees(end));
+        game.Picture("ChapterEndWindow" + suffix);
 
-        game.Tap("Main menu");
+        game.Tap(exit);
         game.Seconds(0.5);
-        game.Picture("ChapterEndWindow_flight");
         Assert.Equal("20", Crystals(game));
         Assert.Single(game.Find<TopPanel>().cryContainer.FindAll<UIInfoBubble>());
-        game.Seconds(0.7);
 
-
-        game.WaitForText("Next key in");
+        game.WaitForText(hint);
+        game.WaitForClosed<UILoadingPopUp>();
         Assert.Equal(Enums.SceneViewType.MenuView, game.Get<SceneViewManager>().CurrentViewType);
         Assert.Equal(["harbourch_1"], GameManager.GameState!.InventoryManagerState.ChaptersComplete);
-        Assert.Equal(30, game.Server.Crystals);
+        Assert.Equal((30, "30"), (game.Server.Crystals, Crystals(game)));
     }
 
-    private static string Crystals(TestGame game) => game.Find<TopPanel>().GetCurrencyIndicatorText(Enums.CurrencyType.Crystal);
-
-    private static TestGame Finish(int keys = 3, string language = Languages.English)
+    [Fact]
+    public void A_vip_gets_the_extra_reward_and_the_next_chapter_leads_to_the_preview()
     {
-        var game = TestGame.Read(Short, crystals: 20, keys, language);
+        using var game = TestGame.Start(crystals: 20, book: Short);
+        game.Server.Accounts.GrantVip(NetworkManager.UserId!, TimeSpan.FromDays(3));
+        game.Await(game.Client.AppProfileGetRequest());
+        var before = game.Server.Crystals;
+        game.OpenBook();
+        Finish(game);
+        Assert.False(game.Sees("Get VIP"));
+
+        var heart = game.Find<BookEndLikeButton>();
+        game.Tap(heart);
+        game.Seconds(0.3);
+        game.Picture("ChapterEndWindow_vip");
+        game.Tap(heart);
+        game.Tap("On to chapter 2");
+        game.Frames(5);
+        Assert.Equal(2, game.Find<TopPanel>().cryContainer.FindAll<UIInfoBubble>().Count);
+        game.WaitFor<BookPreviewWindow>();
+        Assert.Equal((before + 15, 1), (game.Server.Crystals, game.Network.Count("/book/like")));
+    }
+
+    [Fact]
+    public void A_video_adds_to_the_reward_once_and_a_skipped_one_can_be_tried_again()
+    {
+        using var game = Finish(TestGame.Read(Short, crystals: 20));
+        game.Tap("Watch");
+        game.CloseVideo();
+        game.Tap("Watch");
+        game.WatchVideo();
+        game.Until(() => game.VisibleTexts().Contains("13"));
+        Assert.False(ButtonOf(game, "watch").Interactable);
+
+        game.Tap("Main menu");
+        game.Until(() => Crystals(game) == "33");
+    }
+
+    [Fact]
+    public void A_chapter_that_was_rewarded_before_offers_nothing_and_leaves_the_counters_free()
+    {
+        using var game = TestGame.Read(Short, crystals: 20);
+        game.Get<InventoryManager>().PutChapterReward(TestBook.Id, TestBook.ChapterId);
+        Finish(game);
+        Assert.Equal((false, false), (game.Sees("Your reward"), ButtonOf(game, "watch").Interactable));
+
+        game.Tap("Main menu");
+        game.WaitForClosed<UIChapterEnd>();
+        game.Get<InventoryManager>().SetValueForItem("crystal", 77);
+        game.Until(() => Crystals(game) == "77", limitSeconds: 1);
+    }
+
+    [Fact]
+    public void Nobody_leaves_before_the_server_has_heard_of_the_finish()
+    {
+        using var game = TestGame.Read(Short);
+        game.Network.Drops = request => request.Path.Contains(FinishPath);
+        Finish(game);
+        Assert.Equal((false, false), (ButtonOf(game, "play").Interactable, ButtonOf(game, "menu").Interactable));
+
+        game.Network.Restore();
+        game.Until(() => ButtonOf(game, "play").Interactable);
+        Assert.Equal(("ch_2", true), (game.Books.CurChapterId, game.Sees("On to chapter 2")));
+    }
+
+    [Theory]
+    [InlineData(Enums.BookCategoryType.FullyReleased, false)]
+    [InlineData(Enums.BookCategoryType.Ongoing, true)]
+    public void The_last_chapter_has_no_next(Enums.BookCategoryType category, bool isAnnounced)
+    {
+        using var game = TestGame.Read(Short with { Listing = """ "Chapters": [{ "Id": "ch_1" }] """ });
+        game.Books.GetBookData(TestBook.Id)!.Category = (int)category;
+        Finish(game);
+        Assert.Equal((isAnnounced, false), (game.Sees("On to chapter 2"), ButtonOf(game, "play").Interactable));
+
+        game.Tap("Main menu");
+        game.WaitForClosed<UIChapterEnd>();
+        Assert.Contains(TestBook.Id, game.Get<InventoryManager>().GetBooksComplete());
+    }
+
+    private static Button ButtonOf(TestGame game, string name) => game.Find<UIChapterEnd>().Node.FindByName(name)!.Require<Button>();
+
+    private static TestGame Finish(TestGame game)
+    {
         game.ReadToEnd();
         game.Seconds(1.5);
         return game;

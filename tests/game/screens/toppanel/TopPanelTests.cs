@@ -2,13 +2,100 @@ namespace Amberlane.Game.Tests;
 
 public sealed class TopPanelTests
 {
-    [Fact]
-    public void Looks()
+    [Theory]
+    [InlineData(Languages.English, "Next key in 0:19:", "VIP time left: 4 days", "")]
+    [InlineData("Russian", "Ключ через 0:19:", "Осталось VIP: ", "_ru")]
+    public void The_menu_shows_the_currencies_and_their_hints(string language, string keyHint, string vipHint, string suffix)
     {
-        using var game = TestGame.Start(crystals: 148, keys: 2);
-        game.WaitFor<TopPanel>();
-        game.WaitForText("148");
-        game.Seconds(2);
-        game.Picture("TopPanel");
+        using var game = TestGame.Start(crystals: 148, keys: 2, language: language);
+        game.WaitForText(keyHint);
+        game.WaitForText("×2");
+        game.Seconds(1);
+        Assert.Equal("148", Crystals(game));
+        game.Picture("TopPanel" + suffix);
+
+        game.Get<BankManager>().SetVipTime((float)new TimeSpan(3, 5, 0, 0).TotalSeconds);
+        game.Seconds(4);
+        Assert.True(game.Sees(vipHint));
+        game.Picture("TopPanel_vip" + suffix);
+        game.Seconds(3);
+        Assert.False(game.Sees(vipHint));
+        game.Tap("Amberlane");
+        game.WaitForText(vipHint);
+
+        game.Get<BankManager>().SetVipTime(20 * 3600);
+        game.WaitForText("19:59:4");
     }
+
+    [Fact]
+    public void A_counter_counts_in_steps_and_ends_on_the_latest_amount()
+    {
+        using var game = TestGame.Start(crystals: 0);
+        var (panel, inventory) = (game.WaitFor<TopPanel>(), game.Get<InventoryManager>());
+        inventory.SetValueForItem("crystal", 5000);
+        Assert.Equal("1000", Crystals(game));
+        game.Frames(57);
+        Assert.Equal("4999", Crystals(game));
+
+        inventory.SetValueForItem("crystal", 0);
+        inventory.SetValueForItem("crystal", 4000);
+        inventory.SetValueForItem("key", 9);
+        game.Seconds(2);
+        Assert.Equal("4000", Crystals(game));
+
+        inventory.SetValueForItem("crystal", 0);
+        panel.LockCurrencyIndicators();
+        inventory.SetValueForItem("crystal", 7);
+        panel.UnlockCurrencyIndicators();
+        game.Seconds(2);
+        Assert.Equal("7", Crystals(game));
+    }
+
+    [Fact]
+    public void A_locked_counter_changes_when_the_reward_lands_and_then_bounces()
+    {
+        using var game = TestGame.Start(crystals: 5);
+        var panel = game.WaitFor<TopPanel>();
+        panel.LockCurrencyIndicators();
+        game.Get<InventoryManager>().Put("crystal", 10, updateView: true);
+        panel.DoRewardAnimation(panel.UnlockCurrencyIndicators, game.Show("""<Node size="200"/>"""), "crystal", null);
+        game.Seconds(0.95);
+        Assert.Equal("5", Crystals(game));
+        game.Seconds(0.3);
+        Assert.Equal(("15", true), (Crystals(game), panel.cryContainer.Scale.X > 1.1f));
+    }
+
+    [Fact]
+    public void Windows_over_a_book_borrow_the_corner_and_the_panel_leaves_with_the_last()
+    {
+        using var game = TestGame.Read(new TestBook("Say$Middle$Hello$null$neutral"));
+        var (windows, panel, logo) = (game.Get<UIManager>(), game.Find<TopPanel>(), game.Find<UILogo>());
+        game.WaitForLine();
+        Open(Enums.UIBaseType.RewardWindow, Enums.UILogoState.Close);
+        game.Picture("TopPanel_close");
+        Open(Enums.UIBaseType.BankWindow, Enums.UILogoState.Back);
+        game.Tap(panel.BackToCategoriesBtn);
+        game.Seconds(2);
+        Assert.Equal((Enums.UILogoState.Close, true), (logo.State, panel.IsOpened()));
+        game.Tap(logo.Node.WorldPosition);
+        game.Seconds(2);
+        Assert.Equal((Enums.UILogoState.Base, false), (logo.State, panel.Node.Active));
+
+        // The bank is opened again before the hide that its first closing asked for.
+        Open(Enums.UIBaseType.BankWindow, Enums.UILogoState.Back);
+        game.Tap(panel.BackToCategoriesBtn);
+        game.Until(() => !windows.IsOpened(Enums.UIBaseType.BankWindow));
+        Open(Enums.UIBaseType.BankWindow, Enums.UILogoState.Back);
+        game.Tap(panel.BackToCategoriesBtn);
+        game.WaitForClosed<TopPanel>();
+
+        void Open(Enums.UIBaseType window, Enums.UILogoState expected)
+        {
+            windows.ShowWithData(window, window == Enums.UIBaseType.BankWindow ? Enums.BankItemType.Crystal : null);
+            game.Seconds(2);
+            Assert.Equal((expected, true), (logo.State, panel.IsOpened()));
+        }
+    }
+
+    internal static string Crystals(TestGame game) => game.Find<TopPanel>().GetCurrencyIndicatorText(Enums.CurrencyType.Crystal);
 }

@@ -1,0 +1,89 @@
+namespace Amberlane.Game.Tests;
+
+/// <summary>Two devices sign in with one identity: the first has 111 crystals and two chapters, the second 222 and none.</summary>
+public sealed class ManageAccountTests : IDisposable
+{
+    private const string Theirs = "Load the account's game";
+    private const string Mine = "Keep this device's game";
+
+    private readonly TestGame _first = TestGame.Start(crystals: 111);
+    private readonly TestGame _second;
+
+    public ManageAccountTests()
+    {
+        _first.Get<InventoryManager>().PutChapterComplete("harbour", "ch_1");
+        _first.Get<InventoryManager>().PutChapterComplete("harbour", "ch_2");
+        _first.Seconds(45);
+        SignIn(_first);
+        _first.Until(() => _first.Network.Count("/link/commit") == 1);
+        _first.Seconds(1);
+
+        _second = TestGame.Start(prepare: game => game.Settings = _first.Settings);
+        _first.Server.Crystals = 222;
+        SignIn(_second);
+        _second.WaitFor<ManageAccountWindow>();
+    }
+
+    public void Dispose()
+    {
+        _second.Dispose();
+        _first.Dispose();
+    }
+
+    [Fact]
+    public void Taking_the_accounts_game_brings_it_here_after_a_restart()
+    {
+        _second.Seconds(0.5);
+        _second.Picture("ManageAccountWindow");
+        _second.Tap(Theirs);
+        _second.WaitForText("Restart needed");
+        _second.Seconds(1);
+        _second.Picture("ManageAccountWindow_restart");
+        _second.Tap("OK");
+        Assert.True(_second.Runtime.QuitRequested);
+        Assert.Equal((2, 111), AfterRestart());
+    }
+
+    [Fact]
+    public void Keeping_this_devices_game_makes_it_the_identitys()
+    {
+        var userId = NetworkManager.UserId;
+        Terms.Current.Language = "Russian";
+        _second.Seconds(0.5);
+        _second.Picture("ManageAccountWindow_ru");
+        Terms.Current.Language = Languages.English;
+        _second.Tap(Mine);
+        _second.WaitForClosed<ManageAccountWindow>();
+        Assert.Equal((0, 222), AfterRestart());
+
+        _second.Await(_second.Client.AppLinkCheckRequest());
+        Assert.Equal(1, _second.Logged($"User {userId} is already linked"));
+    }
+
+    [Fact]
+    public void After_a_failed_choice_the_player_can_cancel_and_the_game_is_still_saved()
+    {
+        _second.ExpectError("");
+        _second.AnswerNext("/link/commit", Wire.Code(1));
+        _second.Tap(Theirs);
+        _second.Tap(_second.Find<ManageAccountWindow>().Node.FindByName("close")!);
+        _second.WaitForClosed<ManageAccountWindow>();
+        Assert.False(_second.Get<PluginsManager>().IsFbLoggedInBefore);
+
+        _second.Get<InventoryManager>().PutChapterComplete("verel", "ch_1");
+        Assert.Equal((1, 222), AfterRestart());
+    }
+
+    private static void SignIn(TestGame game)
+    {
+        game.Get<PluginsManager>().LoginFacebook();
+        game.SignIn("Rosalind");
+    }
+
+    private (int Chapters, int Crystals) AfterRestart()
+    {
+        _second.Restart();
+        var inventory = _second.Get<InventoryManager>();
+        return (inventory.GetChaptersCompleteCount(), inventory.Count("crystal"));
+    }
+}

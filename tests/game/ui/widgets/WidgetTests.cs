@@ -1,0 +1,152 @@
+namespace Amberlane.Game.Tests;
+
+public sealed class WidgetTests
+{
+    [Fact]
+    public void A_bubble_pops_or_flies_and_calls_back_once_it_is_gone()
+    {
+        using var game = TestGame.Start();
+        var target = game.Show("""<Node size="80" y="600" scale="2"/>""");
+        foreach (var (flyTo, seconds) in new[] { (null, 1.9), (target, 1) })
+        {
+            var bubble = game.Get<GameInstaller.Settings>().UIInfoBubblePrefab.Instantiate<UIInfoBubble>(game.Root);
+            var calls = new List<bool>();
+            bubble.SetData(AssetManager.GetMainUiSprite("crystal"), "+5");
+            bubble.Show(() => calls.Add(bubble.IsDestroyed), fly: true, flyTo, bounceTo: target);
+            game.Seconds(seconds - 0.05);
+            Assert.Empty(calls);
+            Assert.Equal(flyTo == null, Vector2.Distance(bubble.Node.WorldPosition, target.WorldPosition) > 10);
+            game.Seconds(1.2);
+            Assert.Equal([true], calls);
+            Assert.Equal(flyTo == null ? 2 : 1, target.Scale.X, 0.001);
+        }
+    }
+
+    [Fact]
+    public void A_cloud_ends_as_the_latest_request_says()
+    {
+        using var game = TestGame.Start();
+        var cloud = game.Show("""<Node><Include src="cloud"/></Node>""").Find<UICloudWidget>()!;
+        var requests = new Dictionary<char, Action> { ['+'] = cloud.Show, ['-'] = () => cloud.Hide(), ['*'] = () => cloud.ShowForTime(1) };
+        foreach (var (steps, seen) in new[] { ("*", false), ("*+", true), ("*", true), ("-+", true), ("-", false), ("+-", false) })
+        {
+            foreach (var step in steps)
+            {
+                requests[step]();
+                game.Frames(3);
+            }
+
+            game.Seconds(3);
+            Assert.Equal((steps, seen), (steps, cloud.Node.Active && cloud.alphaGroup.Alpha > 0));
+        }
+    }
+
+    [Fact]
+    public void Clouds_that_share_a_spot_take_turns_and_one_alone_stays()
+    {
+        using var game = TestGame.Start();
+        var spot = game.Show("""
+            <Node>
+              <CloudSwitcher cloudsContainer="#one #two" cloudsCanvas="#one #two" clouds="#a #b"/>
+              <Group id="one"><Label id="a" text="A"/></Group>
+              <Group id="two" active="false"><Label id="b" text="B"/></Group>
+            </Node>
+            """);
+        Assert.Equal("ABAB", Turns(seconds: 13));
+        spot.FindByName("b")!.Active = false;
+        Assert.Equal("A", Turns(seconds: 13));
+        spot.FindByName("b")!.Active = true;
+        Assert.Equal("AB", Turns(seconds: 3));
+
+        string Turns(int seconds)
+        {
+            var turns = "";
+            for (var frame = 0; frame < seconds * 60; frame++, game.Frames())
+            {
+                var shown = string.Concat(spot.FindAll<Label>().Where(label => label.IsLive).Select(label => label.Text));
+                turns += turns.EndsWith(shown, StringComparison.Ordinal) ? "" : shown;
+            }
+
+            return turns;
+        }
+    }
+
+    [Fact]
+    public void Page_dots_wrap_around_and_refuse_too_many()
+    {
+        using var game = TestGame.Start();
+        var dots = game.Show("<Row><UIScrollItemToggleDots/></Row>").Require<UIScrollItemToggleDots>();
+        game.ExpectError("increase amount of max dots");
+        (Action Act, string Looks)[] steps =
+        [
+            (() => dots.Init(3), "*.."), (dots.Previous, "..*"), (dots.Next, "*.."), (dots.Next, ".*."),
+            (() => dots.Init(41), ".*."), (dots.Reset, ".*."), (() => dots.Init(2), "*."), (dots.Previous, ".*"),
+        ];
+        foreach (var (act, looks) in steps)
+        {
+            act();
+            Assert.Equal(looks, string.Concat(dots.Node.FindAll<Toggle>().Where(dot => dot.Node.Active).Select(dot => dot.IsOn ? '*' : '.')));
+        }
+    }
+
+    [Fact]
+    public void Arrows_slide_back_to_where_the_template_put_them_and_bounce_every_four_seconds()
+    {
+        using var game = TestGame.Start();
+        var arrows = game.Show("""
+            <Node>
+              <SideButtonsAnimation leftBtn="#left" rightBtn="#right"/>
+              <Node id="left" left="48" size="88"/><Node id="right" right="48" size="88"/>
+            </Node>
+            """).Require<SideButtonsAnimation>();
+        var left = arrows.Node.Children[0];
+        var home = left.WorldPosition.X;
+        arrows.HideFast();
+        Assert.True(left.WorldPosition.X < 0);
+        arrows.ShowAnim();
+        game.Until(() => left.Scale.X > 1.05, limitSeconds: 4);
+        game.Seconds(1);
+        Assert.Equal(home, left.WorldPosition.X, 0.01);
+
+        game.Seconds(2.5);
+        Assert.Equal(1, left.Scale.X, 0.001);
+        game.Until(() => left.Scale.X > 1.05, limitSeconds: 0.7);
+    }
+
+    [Fact]
+    public void A_price_is_highlighted_while_the_player_cannot_pay_it()
+    {
+        using var game = TestGame.Start(crystals: 29);
+        var price = game.Show("""<Label text="30"><ColoredCurrencyText text="#self" costId="crystal"/></Label>""").Require<Label>();
+        Assert.NotEqual(Color.White, price.Color);
+        game.Get<InventoryManager>().Put("crystal", 1, updateView: true);
+        Assert.Equal(Color.White, price.Color);
+    }
+
+    [Fact]
+    public void A_stack_centres_its_active_children_by_their_scaled_heights()
+    {
+        using var game = TestGame.Start();
+        var stack = game.Show("""
+            <Node><CustomVerticalLayout/><Node size="100"/><Node size="100" active="false"/><Node size="100" scale="0.5"/></Node>
+            """);
+        game.Frames(2);
+        Assert.Equal([25, -50], stack.Children.Where(child => child.Active).Select(child => child.LocalPosition.Y));
+    }
+
+    [Fact]
+    public void A_list_scrolls_to_an_item_as_far_as_it_can()
+    {
+        using var scene = new TestScene();
+        var rows = string.Concat(Enumerable.Repeat("""<Node height="100"/>""", 10));
+        var list = scene.Show($"""<ScrollView height="300"><Column>{rows}</Column></ScrollView>""").Require<ScrollView>();
+        list.FocusOnItem(list.ItemAt(4));
+        Assert.Equal(300, list.Offset.Y, 0.01);
+        list.ScrollToItem(list.ItemAt(2), 0.2f, anchor: Vector2.UnitY);
+        scene.Seconds(0.3);
+        Assert.Equal(200, list.Offset.Y, 0.01);
+        list.ScrollToItemAtSpeed(list.ItemAt(9), 0.1f);
+        scene.Frames(8);
+        Assert.Equal(700, list.Offset.Y, 0.01);
+    }
+}
