@@ -63,8 +63,8 @@ public sealed class ManageAccountTests : IDisposable
     [Fact]
     public void After_a_failed_choice_the_player_can_cancel_and_the_game_is_still_saved()
     {
-        _second.ExpectError("");
-        _second.AnswerNext("/link/commit", Wire.Code(1));
+        _second.ExpectError("GameStateString is null or empty");
+        _second.Find<UIStorageCompare>().Clear();
         _second.Tap(Theirs);
         _second.Tap(_second.Find<ManageAccountWindow>().Node.FindByName("close")!);
         _second.WaitForClosed<ManageAccountWindow>();
@@ -72,6 +72,20 @@ public sealed class ManageAccountTests : IDisposable
 
         _second.Get<InventoryManager>().PutChapterComplete("verel", "ch_1");
         Assert.Equal((1, 222), AfterRestart());
+    }
+
+    [Fact]
+    public void Without_another_state_this_devices_is_kept_and_the_buttons_work_the_next_time()
+    {
+        _second.ExpectError("RemoteStorage by social link is corrupted");
+        _second.Tap(Mine);
+        _second.WaitForClosed<ManageAccountWindow>();
+        _second.Bus.HandleShowStorageComparePopUp(null!);
+        _second.Until(() => _second.Network.Count("/link/commit") == 2);
+
+        _second.Bus.HandleShowStorageComparePopUp(new GameState());
+        _second.Tap(Mine);
+        _second.Until(() => _second.Network.Count("/link/commit") == 3);
     }
 
     private static void SignIn(TestGame game)

@@ -7,7 +7,7 @@ public sealed class WidgetTests
     {
         using var game = TestGame.Start();
         var target = game.Show("""<Node size="80" y="600" scale="2"/>""");
-        foreach (var (flyTo, seconds) in new[] { (null, 1.9), (target, 1) })
+        foreach (var (flyTo, seconds) in new (Node?, double)[] { (null, 1.9), (target, 1) })
         {
             var bubble = game.Get<GameInstaller.Settings>().UIInfoBubblePrefab.Instantiate<UIInfoBubble>(game.Root);
             var calls = new List<bool>();
