@@ -31,7 +31,7 @@ public static class StringUtils
 
     /// <summary>"1:05:03" below a day; from then on days, a begun day counting from its first whole hour.</summary>
     public static string TimeSpanToString(TimeSpan span) => span.Days > 0
-        ? $"{span.Days + (span.Hours > 0 ? 1 : 0)} days"
+        ? $"{span.Days + (span.Hours > 0 ? 1 : 0)} {LocalizationUtils.GetTranslation("ui/time/days") ?? "days"}"
         : $"{span.Hours}:{span.Minutes:00}:{span.Seconds:00}";
 
     public static string TimeToString(double seconds, bool extraDay = false) => TimeSpanToString(TimeSpan.FromSeconds(seconds));

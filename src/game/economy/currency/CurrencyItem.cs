@@ -29,7 +29,8 @@ public sealed class CurrencyItem : Component
     {
         var (sprite, angle, width) = type switch
         {
-            Enums.CurrencyType.Crystal => (_crystalSprite ?? AssetManager.GetMainUiSprite("crystal"), _crystalAngle, _crystalWight),
+            Enums.CurrencyType.Crystal =>
+                (_crystalSprite ?? AssetManager.GetMainUiSprite("crystal"), _crystalAngle, _crystalWight),
             Enums.CurrencyType.Key => (_keySprite ?? AssetManager.GetMainUiSprite("key"), _keyAngle, _keyWight),
             Enums.CurrencyType.VIP => (_vipSprite ?? AssetManager.GetMainUiSprite("crown"), _vipAngle, _vipWight),
             _ => (icon.Sprite, 0, 0),

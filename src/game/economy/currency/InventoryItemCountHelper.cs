@@ -39,7 +39,8 @@ public sealed class InventoryItemCountHelper : Component
         if (deal != null)
         {
             var timeLeft = StringUtils.TimeToString((int)deal.seconds);
-            cloud.SetText(LocalizationUtils.Format(multiplierTxtTerm, ("MULTIPLIER_COUNT", deal.multiplier), ("TIME_COUNT", timeLeft)));
+            cloud.SetText(
+                LocalizationUtils.Format(multiplierTxtTerm, ("MULTIPLIER_COUNT", deal.multiplier), ("TIME_COUNT", timeLeft)));
         }
     }
 

@@ -1,6 +1,6 @@
 namespace Amberlane.Game;
 
-/// <summary>The screen after a chapter's last line: it reports the chapter, shows its rewards and leads out of the book.</summary>
+/// <summary>Follows a chapter's last line: reports the chapter, shows its rewards and leads out of the book.</summary>
 public sealed partial class UIChapterEnd : UIBase
 {
     private const string chapterDescLocalizationKey = "ui/widget/chapter_end/description_txt";

@@ -69,7 +69,7 @@ public sealed partial class TopPanel
         _keyCloud.SetVisible(_cloudsEnabled && (hasAd || _rewardManager.IsEnergyRestoreAvailable));
         _keyCloud.SetText(hasAd
             ? LocalizationUtils.GetTranslation(keyCloudTxtTerm)
-            : LocalizationUtils.Format(energyRestoreTxtTerm, ("COUNTDOWN", $"{wait.Hours:D1}:{wait.Minutes:D2}:{wait.Seconds:D2}")));
+            : LocalizationUtils.Format(energyRestoreTxtTerm, ("COUNTDOWN", $"{wait:h\\:mm\\:ss}")));
     }
 
     private void HandleVipChanged()

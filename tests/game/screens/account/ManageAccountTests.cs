@@ -1,6 +1,6 @@
 namespace Amberlane.Game.Tests;
 
-/// <summary>Two devices sign in with one identity: the first has 111 crystals and two chapters, the second 222 and none.</summary>
+/// <summary>Two devices, one identity: the first has 111 crystals and two chapters, the second 222 and none.</summary>
 public sealed class ManageAccountTests : IDisposable
 {
     private const string Theirs = "Load the account's game";

@@ -14,7 +14,8 @@ public sealed class ChapterEndTests
     [Theory]
     [InlineData(Languages.English, "End of chapter 1", "Main menu", "Next key in", "")]
     [InlineData("Russian", "Конец главы 1", "Главное меню", "Ключ через", "_ru")]
-    public void The_reward_flies_and_the_player_ends_in_the_menu(string language, string end, string exit, string hint, string suffix)
+    public void The_reward_flies_and_the_player_ends_in_the_menu(
+        string language, string end, string exit, string hint, string suffix)
     {
         using var game = Finish(TestGame.Read(Short, crystals: 20, keys: 1, language));
         Assert.True(game.Sees(end));
@@ -109,10 +110,11 @@ public sealed class ChapterEndTests
 
         game.Tap("Main menu");
         game.WaitForClosed<UIChapterEnd>();
-        Assert.Contains(TestBook.Id, game.Get<InventoryManager>().GetBooksComplete());
+        Assert.Equal(!isAnnounced, game.Get<InventoryManager>().GetBooksComplete().Contains(TestBook.Id));
     }
 
-    private static Button ButtonOf(TestGame game, string name) => game.Find<UIChapterEnd>().Node.FindByName(name)!.Require<Button>();
+    private static Button ButtonOf(TestGame game, string name) =>
+        game.Find<UIChapterEnd>().Node.FindByName(name)!.Require<Button>();
 
     private static TestGame Finish(TestGame game)
     {

@@ -3,8 +3,8 @@ namespace Amberlane.Game.Tests;
 public sealed class TopPanelTests
 {
     [Theory]
-    [InlineData(Languages.English, "Next key in 0:19:", "VIP time left: 4 days", "")]
-    [InlineData("Russian", "Ключ через 0:19:", "Осталось VIP: ", "_ru")]
+    [InlineData(Languages.English, "Next key in 0:19:", "VIP: 4 days", "")]
+    [InlineData("Russian", "Ключ через 0:19:", "VIP: 4 дн.", "_ru")]
     public void The_menu_shows_the_currencies_and_their_hints(string language, string keyHint, string vipHint, string suffix)
     {
         using var game = TestGame.Start(crystals: 148, keys: 2, language: language);
@@ -57,7 +57,7 @@ public sealed class TopPanelTests
         using var game = TestGame.Start(crystals: 5);
         var panel = game.WaitFor<TopPanel>();
         panel.LockCurrencyIndicators();
-        game.Get<InventoryManager>().Put("crystal", 10, updateView: true);
+        game.Get<InventoryManager>().SetValueForItem("crystal", 15);
         panel.DoRewardAnimation(panel.UnlockCurrencyIndicators, game.Show("""<Node size="200"/>"""), "crystal", null);
         game.Seconds(0.95);
         Assert.Equal("5", Crystals(game));
@@ -91,7 +91,7 @@ public sealed class TopPanelTests
 
         void Open(Enums.UIBaseType window, Enums.UILogoState expected)
         {
-            windows.ShowWithData(window, window == Enums.UIBaseType.BankWindow ? Enums.BankItemType.Crystal : null);
+            windows.Show(window);
             game.Seconds(2);
             Assert.Equal((expected, true), (logo.State, panel.IsOpened()));
         }

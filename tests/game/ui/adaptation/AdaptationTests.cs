@@ -10,7 +10,8 @@ public sealed class AdaptationTests
     [InlineData(1125, 2436, ResolutionAdapter.Resolution.Screen1125x2436, 0)]
     [InlineData(1080, 2400, ResolutionAdapter.Resolution.Other, 0)]
     [InlineData(0, 0, ResolutionAdapter.Resolution.Other, 0)]
-    public void A_screen_has_a_shape_and_a_side_to_scale_by(int width, int height, ResolutionAdapter.Resolution shape, float match)
+    public void A_screen_has_a_shape_and_a_side_to_scale_by(
+        int width, int height, ResolutionAdapter.Resolution shape, float match)
     {
         var screen = new Vector2(width, height);
         Assert.Equal((shape, match), (ResolutionAdapter.ResolutionOf(screen), CanvasScaleHelper.MatchFor(screen)));

@@ -27,8 +27,14 @@ public sealed class WidgetTests
     {
         using var game = TestGame.Start();
         var cloud = game.Show("""<Node><Include src="cloud"/></Node>""").Find<UICloudWidget>()!;
-        var requests = new Dictionary<char, Action> { ['+'] = cloud.Show, ['-'] = () => cloud.Hide(), ['*'] = () => cloud.ShowForTime(1) };
-        foreach (var (steps, seen) in new[] { ("*", false), ("*+", true), ("*", true), ("-+", true), ("-", false), ("+-", false) })
+        var requests = new Dictionary<char, Action>
+        {
+            ['+'] = cloud.Show,
+            ['-'] = () => cloud.Hide(),
+            ['*'] = () => cloud.ShowForTime(1),
+        };
+        (string, bool)[] cases = [("*", false), ("*+", true), ("*", true), ("-+", true), ("-", false), ("+-", false)];
+        foreach (var (steps, seen) in cases)
         {
             foreach (var step in steps)
             {
@@ -85,7 +91,8 @@ public sealed class WidgetTests
         foreach (var (act, looks) in steps)
         {
             act();
-            Assert.Equal(looks, string.Concat(dots.Node.FindAll<Toggle>().Where(dot => dot.Node.Active).Select(dot => dot.IsOn ? '*' : '.')));
+            var shown = dots.Node.FindAll<Toggle>().Where(dot => dot.Node.Active);
+            Assert.Equal(looks, string.Concat(shown.Select(dot => dot.IsOn ? '*' : '.')));
         }
     }
 
@@ -117,9 +124,10 @@ public sealed class WidgetTests
     public void A_price_is_highlighted_while_the_player_cannot_pay_it()
     {
         using var game = TestGame.Start(crystals: 29);
-        var price = game.Show("""<Label text="30"><ColoredCurrencyText text="#self" costId="crystal"/></Label>""").Require<Label>();
+        var price = game.Show("""<Label text="30"><ColoredCurrencyText text="#self" costId="crystal"/></Label>""")
+            .Require<Label>();
         Assert.NotEqual(Color.White, price.Color);
-        game.Get<InventoryManager>().Put("crystal", 1, updateView: true);
+        game.Get<InventoryManager>().SetValueForItem("crystal", 30);
         Assert.Equal(Color.White, price.Color);
     }
 
