@@ -2,8 +2,8 @@ namespace Amberlane.Engine;
 
 public sealed partial class Skeleton
 {
-    // Skeletons sway slowly and are large, so every second frame is enough and halves the cost of drawing them.
-    private const int FramesPerPose = 2;
+    // Skeletons sway slowly and are large, so every third frame is enough, at a third of the cost of drawing them.
+    private const int FramesPerPose = 3;
 
     private readonly Queue<(SkeletonAnimation Animation, bool Loop)> _queued = new();
     private bool _loops;
