@@ -74,6 +74,21 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void A_retry_that_is_too_dear_opens_the_bank()
+    {
+        using var game = Read(Lottery(), crystals: 1);
+        game.Tap(Start);
+        Accept(game);
+        var isBankAsked = false;
+        game.Bus.OnShowBankFromBook += _ => isBankAsked = true;
+
+        game.Tap(Again);
+
+        game.Until(() => isBankAsked);
+        Assert.Equal(1, game.Server.Crystals);
+    }
+
+    [Fact]
     public void A_refused_first_draw_offers_the_way_on()
     {
         using var game = Read(Lottery());
