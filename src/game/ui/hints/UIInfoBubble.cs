@@ -9,6 +9,7 @@ public sealed class UIInfoBubble : Component
 
     [Bound] public Image icon = null!;
     [Bound] public Label infoText = null!;
+    [Bound] private Graphic _backing = null!;
     [Bound] private float _fadeInTime = 0.25f;
     [Bound] private float _bounceEndTime = 0.15f;
     [Bound] private float _moveTime = 1.5f;
@@ -22,7 +23,7 @@ public sealed class UIInfoBubble : Component
 
         // What is left of the pair is centred on the bubble's position.
         this.icon.Node.Active = icon != null;
-        infoText.Node.Active = infoText.Text.Length > 0;
+        infoText.Node.Active = _backing.Node.Active = infoText.Text.Length > 0;
         Node.Scale = Vector2.Zero;
         this.icon.Alpha = 0;
     }
@@ -56,8 +57,10 @@ public sealed class UIInfoBubble : Component
             .Insert(0, Node.ScaleTo(1.15f, _fadeInTime))
             .Insert(0, icon.FadeTo(1, _fadeInTime))
             .Insert(0, infoText.FadeTo(1, _fadeInTime))
+            .Insert(0, _backing.FadeTo(1, _fadeInTime))
             .Insert(_fadeInTime, Node.ScaleTo(1, _bounceEndTime))
             .Insert(settled, Node.MoveWorldYTo(Node.WorldPosition.Y + RiseDistance, _moveTime).With(Ease.OutCirc))
+            .Insert(fading, _backing.FadeTo(0, _fadeOutTime))
             .Insert(fading, icon.FadeTo(0, _fadeOutTime))
             .Insert(fading, infoText.FadeTo(0, _fadeOutTime));
     }

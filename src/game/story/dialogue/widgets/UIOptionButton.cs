@@ -50,6 +50,9 @@ public sealed partial class UIOptionButton : Component
     {
         _rebuildLayout = true;
         _bankManager.OnVIPStatusUpdate += RedrawPrice;
+
+        // The status may have changed while the answer was being prepared out of sight.
+        RedrawPrice();
     }
 
     protected override void OnDisabled() => _bankManager.OnVIPStatusUpdate -= RedrawPrice;
