@@ -1,6 +1,6 @@
 using Amberlane.Bench;
 
-IMeasurement[] known = [new FrameTimes(), new StillScene(), new ChapterSizes()];
+IMeasurement[] known = [new FrameTimes(), new LibraryScroll(), new StillScene(), new ChapterSizes()];
 
 if (args.Except(known.Select(measurement => measurement.Name)).FirstOrDefault() is { } unknown)
 {

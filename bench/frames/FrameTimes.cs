@@ -6,14 +6,15 @@ namespace Amberlane.Bench;
 /// <summary>What a frame costs, as a multiple of a floor so that the figures hold from one machine to the next.</summary>
 internal sealed class FrameTimes : IMeasurement
 {
+    public const double MaxFloors = 3;
+
     private const int WarmUpFrames = 300;
     private const int MeasuredFrames = 900;
-    private const double MaxFloors = 3;
     private const double MaxSteadyBytes = 256;
 
     public string Name => "frames";
 
-    public string Summary => $"the cost of a frame, in software at {Stage.Width} x {Stage.Height}";
+    public string Summary => $"the cost of a frame, in software at {SoftwareWindow.Width} x {SoftwareWindow.Height}";
 
     public void Run()
     {
@@ -24,13 +25,13 @@ internal sealed class FrameTimes : IMeasurement
         Measure("list", floor, Scenes.CardBundles, Scenes.Cards);
     }
 
-    private static double MeasureFloor()
+    public static double MeasureFloor()
     {
         using var stage = new Stage("harbour_cover");
         var picture = stage.Load<Sprite>("harbour")!.Picture!;
         var image = picture.At(picture.Width, picture.Height);
-        var window = SKRect.Create(Stage.Width, Stage.Height);
-        return Time(_ => stage.Canvas.DrawImage(image, window, new SKSamplingOptions(SKFilterMode.Linear))).Milliseconds.Median;
+        var window = SKRect.Create(SoftwareWindow.Width, SoftwareWindow.Height);
+        return Time(_ => stage.Window.Canvas.DrawImage(image, window, new SKSamplingOptions(SKFilterMode.Linear))).Milliseconds.Median;
     }
 
     private static void Measure(string name, double floor, string[] bundles, Func<Stage, Action<int>> open)
@@ -40,9 +41,9 @@ internal sealed class FrameTimes : IMeasurement
         var (milliseconds, bytes) = Time(frame =>
         {
             move(frame);
-            stage.Frame();
+            stage.Window.Frame();
         });
-        stage.SaveSurface($"Bench_{name}");
+        stage.Window.Save($"Bench_{name}");
         Report.Figure($"{name}: median", milliseconds.Median, "ms");
         Report.Figure($"{name}: 99th percentile", milliseconds.Percentile(99), "ms");
         Report.Figure($"{name}: median against the floor", milliseconds.Median / floor, "times", MaxFloors);
@@ -50,7 +51,7 @@ internal sealed class FrameTimes : IMeasurement
         Report.Figure($"{name}: allocated on average, new texts included", bytes.Mean, "bytes");
     }
 
-    private static (Samples Milliseconds, Samples Bytes) Time(Action<int> frame)
+    public static (Samples Milliseconds, Samples Bytes) Time(Action<int> frame)
     {
         var (milliseconds, bytes) = (new Samples(), new Samples());
         for (var i = 0; i < WarmUpFrames + MeasuredFrames; i++)

@@ -26,14 +26,14 @@ internal sealed class StillScene : IMeasurement
         Report.Figure("processor time of the whole process", 100 * ShareOfACore(stage), "% core", atMost: 3);
     }
 
-    private static int CountPictures(Stage stage, int frames) => Enumerable.Range(0, frames).Count(_ => stage.Frame());
+    private static int CountPictures(Stage stage, int frames) => Enumerable.Range(0, frames).Count(_ => stage.Window.Frame());
 
     private static double ShareOfACore(Stage stage)
     {
         // A window that nobody sees, so that the bench needs no display.
         SDL3.SDL_SetHintWithPriority(SDL3.SDL_HINT_VIDEO_DRIVER, "dummy", SDL_HintPriority.SDL_HINT_OVERRIDE);
         using var display = new Display();
-        using var window = GameWindow.Open(new WindowSize(Stage.Width, Stage.Height), Drawing.Software);
+        using var window = GameWindow.Open(new WindowSize(SoftwareWindow.Width, SoftwareWindow.Height), Drawing.Software);
         using var loop = new GameLoop(stage.Runtime, window);
         var clock = Stopwatch.StartNew();
         loop.RunUntil(() => clock.Elapsed > Settling);

@@ -25,11 +25,17 @@ public sealed class UIVipButton : Component
     }
 
     // The reading screen does this too, but only once a book has been opened.
-    protected override void OnBound() => _bankManager.OnVIPStatusUpdate += () => Node.Active = !_bankManager.IsVipPlayer;
+    protected override void OnBound()
+    {
+        _bankManager.OnVIPStatusUpdate += HideFromVip;
+        _eventManager.OnSceneViewChanged += _ => HideFromVip();
+    }
 
     protected override void OnCreated()
     {
         _vipOfferButton.Clicked += on_show_vip_offer;
         _cornerSignText.Term = _vipOfferTextTerm;
     }
+
+    private void HideFromVip() => Node.Active = !_bankManager.IsVipPlayer;
 }

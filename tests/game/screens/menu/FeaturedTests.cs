@@ -1,0 +1,106 @@
+using Category = Amberlane.Game.Enums.BookCategoryType;
+
+namespace Amberlane.Game.Tests;
+
+public sealed class FeaturedTests
+{
+    private const int Hour = 3600;
+
+    [Fact]
+    public void Sections_follow_the_configuration_and_hold_their_categories()
+    {
+        using var game = TestGame.Start();
+        game.WaitForText("Recommended");
+
+        Assert.Equal(
+            ["last_played", "recommended", "special", "featured", "updates", "chapters", "soon"],
+            game.Section("last_played").Parent!.Children.Where(section => section.Active).Select(section => section.Name));
+        Assert.Equal(["harbour", "verel", "thief"], game.Row("featured"));
+        Assert.Equal(["waltz", "orchard"], game.Section("special").FindAll<UIBookMini>().Select(card => card.BookId));
+
+        var page = game.Find<UIFeatured>().Node.Require<ScrollView>();
+        game.ScrollUntil(page, () => page.VerticalPosition <= 0);
+        game.Seconds(1);
+        var chapters = game.Section("chapters").FindAll<UIReleaseMini>();
+        Assert.Equal(["Chapter 3", "Chapter 4"], chapters.Select(card => card.Node.Texts().Single(text => text.StartsWith("Ch"))));
+        Assert.Equal([false, true], chapters.Select(card => card.Node.FindByName("soon")!.Active));
+        Assert.True(game.Sees("Letters on the Wind"));
+        game.Picture("FeaturedReleases");
+    }
+
+    [Fact]
+    public void A_started_book_heads_the_page_and_is_continued_from_there()
+    {
+        using var game = TestGame.Start();
+        game.OpenBook("verel");
+        game.WaitForLine();
+        game.Next();
+        var line = game.WaitForLine();
+        game.GoHome();
+
+        game.WaitForText("Continue reading");
+        Assert.Equal(["verel"], game.Row("continue"));
+        Assert.Contains("Night Train to Verel", game.Section("last_played").Texts());
+        game.Seconds(3);
+        game.Picture("FeaturedContinue");
+
+        game.Tap("Continue");
+        game.Until(() => game.Get<SceneViewManager>().CurrentViewType == Enums.SceneViewType.GameplayView);
+        Assert.Equal(line, game.WaitForLine());
+    }
+
+    [Fact]
+    public void A_finished_book_stays_in_the_continue_row_only_while_more_is_to_come()
+    {
+        using var game = TestGame.Start();
+        game.WaitForText("Recommended");
+        foreach (var bookId in new[] { "harbour", "verel", "withdrawn" })
+        {
+            GameManager.GameState.BookManagerState.Books[bookId] = new BookState();
+            game.Get<InventoryManager>().GetBooksComplete().Add(bookId);
+        }
+
+        Shelf.Book("thief").Category &= ~(int)Category.Featured;
+        game.Bus.HandleBookCompleted("harbour");
+
+        Assert.Equal(["verel"], game.Row("continue"));
+        Assert.Equal(["harbour", "verel"], game.Row("featured"));
+    }
+
+    [Fact]
+    public void A_release_shows_as_soon_as_a_weekday_or_as_a_countdown_that_survives_being_hidden()
+    {
+        using var game = TestGame.Start();
+        game.WaitForText("Recommended");
+        var card = game.Section("soon").Find<UIReleaseMini>()!;
+        var chapter = game.Books.GetBookData("letters")!.Chapters[0];
+        var (timer, soon) = (card.Node.FindByName("timer")!.Require<Label>(), card.Node.FindByName("soon")!);
+
+        Announce(8 * 24 * Hour);
+        Assert.True(soon.Active);
+
+        Announce(3 * 24 * Hour);
+        Assert.False(soon.Active);
+        Assert.Equal($"{Time.UtcNow.AddDays(3).DayOfWeek}", timer.Text);
+
+        Announce(5 * Hour);
+        Assert.InRange(Left(), (5 * Hour) - 1, 5 * Hour);
+        game.Tap("Library");
+        game.Seconds(10);
+        game.Tap("Featured");
+        game.Until(() => timer.Text != "...");
+        var resumed = Left();
+        Assert.InRange(resumed, (5 * Hour) - 13, (5 * Hour) - 9);
+        game.Seconds(3.5);
+        Assert.Equal(resumed - 3, Left());
+
+        double Left() => TimeSpan.Parse(timer.Text, System.Globalization.CultureInfo.InvariantCulture).TotalSeconds;
+
+        void Announce(long seconds)
+        {
+            (chapter.ReleaseAfter, chapter.ServerTimestampMillis) = (seconds, Time.UnixMilliseconds);
+            card.SetData("letters", seconds);
+            game.Frames(20);
+        }
+    }
+}

@@ -1,0 +1,107 @@
+namespace Amberlane.Game.Tests;
+
+public sealed class SideButtonTests
+{
+    [Fact]
+    public void A_first_launch_has_the_shared_buttons_in_the_book_and_they_follow_to_the_menu()
+    {
+        using var game = TestGame.Start(at: StartAt.FirstBook);
+        game.WaitForLine();
+        var moneybox = UIMoneyboxButon.targetTransform;
+        var whileReading = moneybox.WorldPosition;
+        Assert.True(moneybox.ActiveInTree && MenuHelper.instance.vipBtn.IsLive);
+        Assert.NotSame(MenuHelper.instance.menuViewSwitch, MenuHelper.instance.gamePlayViewSwitch);
+        game.ReadUntilChoice();
+        game.Picture("SideButtons");
+
+        game.GoHome();
+        game.WaitForText("Recommended");
+        Assert.True(moneybox.ActiveInTree);
+        Assert.NotEqual(whileReading, moneybox.WorldPosition);
+    }
+
+    [Fact]
+    public void Buttons_that_share_a_place_take_turns_and_one_that_returns_alone_is_shown()
+    {
+        using var game = TestGame.Start();
+        var switcher = game.Find<ButtonSwitcher>();
+        var (vip, bonus) = (MenuHelper.instance.vipBtn.Node, MenuHelper.instance.endChapterBonusBtn.Node);
+        bonus.Active = false;
+        game.Seconds(9);
+        Assert.Same(vip.Parent, Front());
+
+        bonus.Active = true;
+        game.Until(() => Front() == bonus.Parent);
+        Assert.False(bonus.Require<Button>().Enabled);
+        game.Until(() => bonus.Require<Button>().Enabled);
+        game.Until(() => Front() == vip.Parent);
+
+        bonus.Active = false;
+        game.Until(() => !bonus.Parent!.Active);
+        (vip.Active, bonus.Active) = (false, true);
+        game.Seconds(2);
+        Assert.True(bonus.ActiveInTree && bonus.Require<Button>().Enabled);
+
+        Node Front() => switcher.Node.Children[^1];
+    }
+
+    [Fact]
+    public void The_moneybox_ring_fills_with_it()
+    {
+        using var game = TestGame.Start();
+        var button = game.Find<UIMoneyboxButon>();
+        ConfigManager.MainConfigData.MoneyKeeper.Capacity = 50;
+        foreach (var (current, fill, text) in new[] { (0, 0.14f, "0"), (25, 0.5f, "25"), (60, 0.86f, "Collect") })
+        {
+            button.HandleOnDataUpdate(new MoneyboxData { current = current });
+            Assert.Equal(fill, button.Node.FindByName("ring")!.Require<Panel>().FillAmount, 3);
+            Assert.Equal([text], button.Node.Texts());
+        }
+    }
+
+    [Fact]
+    public void The_vip_button_says_so_when_the_shop_is_off_and_is_gone_for_a_vip()
+    {
+        using var game = TestGame.Start(prepare: game => game.Settings = game.Settings with { CanShowBank = false });
+        MenuHelper.instance.endChapterBonusBtn.Node.Active = false;
+        game.Tap(MenuHelper.instance.vipBtn);
+        game.WaitForText("VIP is not available");
+
+        game.Server.Accounts.GrantVip(NetworkManager.UserId, TimeSpan.FromDays(30));
+        game.Restart();
+        game.WaitForText("Recommended");
+        Assert.False(MenuHelper.instance.vipBtn.Node.Active);
+    }
+
+    [Fact]
+    public void The_characters_badge_counts_those_seen_and_not_yet_met()
+    {
+        using var game = TestGame.Read(new TestBook("Say$Right$Hello.$Elias$smile\nSay$Right$Hi.$Theo$smile\nSay$Middle$End$null$neutral"));
+        game.ReadTo("V3");
+
+        var button = game.Find<CharactersWindowButton>();
+        button.UpdateText();
+        Assert.Equal(["2"], button.Node.Texts());
+    }
+
+    [Fact]
+    public void The_bank_panel_takes_the_corner_unless_the_preview_has_it()
+    {
+        using var game = TestGame.Start();
+        var menu = MenuHelper.instance;
+        var bank = menu.Node.FindByName("bank_panel")!.Require<FlagAnimator>();
+
+        menu.ShowBookPreview(true);
+        menu.ShowBank(true);
+        Assert.Equal((false, "logo"), (bank.GetFlag("ShowBank"), Corner()));
+
+        menu._on_show_bank(Enums.BankItemType.Key);
+        game.Until(() => bank.GetFlag("ShowBank"));
+        Assert.Equal("close_bank", Corner());
+
+        menu._on_close_bank();
+        Assert.Equal((false, "logo"), (bank.GetFlag("ShowBank"), Corner()));
+
+        string Corner() => menu.Node.FindByName("corner")!.FindAll<FlagAnimator>().Single(each => each.GetFlag("IsShow")).Node.Name;
+    }
+}
