@@ -31,7 +31,8 @@ internal sealed class FrameTimes : IMeasurement
         var picture = stage.Load<Sprite>("harbour")!.Picture!;
         var image = picture.At(picture.Width, picture.Height);
         var window = SKRect.Create(SoftwareWindow.Width, SoftwareWindow.Height);
-        return Time(_ => stage.Window.Canvas.DrawImage(image, window, new SKSamplingOptions(SKFilterMode.Linear))).Milliseconds.Median;
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
+        return Time(_ => stage.Window.Canvas.DrawImage(image, window, sampling)).Milliseconds.Median;
     }
 
     private static void Measure(string name, double floor, string[] bundles, Func<Stage, Action<int>> open)

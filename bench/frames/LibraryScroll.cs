@@ -64,7 +64,7 @@ internal sealed class LibraryScroll : IMeasurement
     {
         var list = ConfigManager.BookListConfigData;
         var copies = Enumerable.Range(0, count).Select(index => Copy(list.Books[index % list.Books.Length], index)).ToArray();
-        var terms = copies.Select((book, index) => $"{book.NameKey},Volume {index + 1}\n{book.Id}_author_name,Author {index + 1}\n");
+        var terms = copies.Select((book, i) => $"{book.NameKey},Volume {i + 1}\n{book.Id}_author_name,Author {i + 1}\n");
         Terms.Current.Import(Terms.ContentSource, "Key,English\n" + string.Concat(terms), ImportMode.AddNewTerms);
         list.Books = copies;
         list.CacheData();

@@ -45,7 +45,9 @@ public abstract class BookCard : Component
             return;
         }
 
-        var shape = _coverType == UIBookMini.CoverType.Wide ? Enums.BookCoverType.LandscapeMini : Enums.BookCoverType.PortraitMini;
+        var shape = _coverType == UIBookMini.CoverType.Wide
+            ? Enums.BookCoverType.LandscapeMini
+            : Enums.BookCoverType.PortraitMini;
         var (sprite, bundle) = _bookManager.GetBookCoverInfo(data.Id, shape);
         _coverImg.Sprite = AssetManager.GetMainUiSprite(sprite);
         if (_coverImg.Sprite == null)

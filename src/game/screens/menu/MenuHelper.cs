@@ -1,6 +1,6 @@
 namespace Amberlane.Game;
 
-/// <summary>The menu's controller: its corner buttons, its bank panel, the key countdown and the way to the side buttons.</summary>
+/// <summary>The menu's controller: its corner, its bank panel, the key countdown and the way to the side buttons.</summary>
 public sealed partial class MenuHelper : Component
 {
     [Bound] public UIOneTimeOfferButton menuViewSwitch = null!;

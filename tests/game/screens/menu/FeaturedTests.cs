@@ -22,7 +22,7 @@ public sealed class FeaturedTests
         game.ScrollUntil(page, () => page.VerticalPosition <= 0);
         game.Seconds(1);
         var chapters = game.Section("chapters").FindAll<UIReleaseMini>();
-        Assert.Equal(["Chapter 3", "Chapter 4"], chapters.Select(card => card.Node.Texts().Single(text => text.StartsWith("Ch"))));
+        Assert.Equal(["Chapter 3", "Chapter 4"], chapters.Select(card => card.Node.FindByName("name")!.Texts()[0]));
         Assert.Equal([false, true], chapters.Select(card => card.Node.FindByName("soon")!.Active));
         Assert.True(game.Sees("Letters on the Wind"));
         game.Picture("FeaturedReleases");

@@ -4,7 +4,8 @@ public sealed class MenuPictureTests
 {
     [Theory]
     [InlineData("English", "", "Library Profile Settings Language", "Recommended|The Last Ferry|Chapters read|Sound|Apply")]
-    [InlineData("Russian", "Russian", "Библиотека Профиль Настройки Язык", "Рекомендуем|Последний паром|Глав прочитано|Звук|Применить")]
+    [InlineData(
+        "Russian", "Russian", "Библиотека Профиль Настройки Язык", "Рекомендуем|Последний паром|Глав прочитано|Звук|Применить")]
     public void Every_page_is_translated(string language, string suffix, string taps, string texts)
     {
         using var game = TestGame.Start(language: language);

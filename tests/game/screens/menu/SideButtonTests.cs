@@ -76,7 +76,8 @@ public sealed class SideButtonTests
     [Fact]
     public void The_characters_badge_counts_those_seen_and_not_yet_met()
     {
-        using var game = TestGame.Read(new TestBook("Say$Right$Hello.$Elias$smile\nSay$Right$Hi.$Theo$smile\nSay$Middle$End$null$neutral"));
+        using var game = TestGame.Read(
+            new TestBook("Say$Right$Hello.$Elias$smile\nSay$Right$Hi.$Theo$smile\nSay$Middle$End$null$neutral"));
         game.ReadTo("V3");
 
         var button = game.Find<CharactersWindowButton>();
@@ -102,6 +103,7 @@ public sealed class SideButtonTests
         menu._on_close_bank();
         Assert.Equal((false, "logo"), (bank.GetFlag("ShowBank"), Corner()));
 
-        string Corner() => menu.Node.FindByName("corner")!.FindAll<FlagAnimator>().Single(each => each.GetFlag("IsShow")).Node.Name;
+        string Corner() =>
+            menu.Node.FindByName("corner")!.FindAll<FlagAnimator>().Single(each => each.GetFlag("IsShow")).Node.Name;
     }
 }
