@@ -1,7 +1,0 @@
-namespace Amberlane.Game;
-
-public sealed partial class WatchAdWindowData
-{
-    public Action? callback;
-    public string? bookId;
-}
