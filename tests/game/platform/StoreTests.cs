@@ -62,7 +62,8 @@ public sealed class StoreTests
         game.Bus.OnOrbikBankPurchaseFailed += (_, _) => failures++;
 
         game.AnswerStore(outcome);
-        Assert.False(failureEvents == 0 && game.StaysBusy());
+        game.Seconds(2);
+        Assert.False(game.StaysBusy());
         game.WaitForClosed<LineInfoPopUp>();
         Assert.Empty(game.Plugins.PendingSkus);
         Assert.Equal(failureEvents, failures);

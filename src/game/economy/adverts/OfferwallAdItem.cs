@@ -72,7 +72,7 @@ public sealed class OfferwallAdItem : Component
     // Every part is set, because the answers to two reads may come one after the other.
     private void ShowIncomes()
     {
-        var incomes = RewardManager.IncomesList.FindAll(income => income.type == _offerwallIncomeType);
+        var incomes = RewardManager.IncomesList?.FindAll(income => income.type == _offerwallIncomeType) ?? [];
         _curIncomeInfo = incomes.FirstOrDefault();
         var (itemId, amount) = _curIncomeInfo?.items.FirstOrDefault() ?? default;
         var hasIncomes = incomes.Count > 0;

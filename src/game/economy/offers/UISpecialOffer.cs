@@ -137,7 +137,7 @@ public sealed partial class UISpecialOffer : Component
 
         var countdown = _bankManager.SpecialOfferCountdownString;
         _gamePlayWidget.timerText.Text = _menuWidget.timerText.Text = countdown;
-        _timerTxt.Text = ShopTexts.Fill(_timerTxtTerm, "COUNTDOWN", countdown);
+        _timerTxt.Text = LocalizationUtils.Format(_timerTxtTerm, ("COUNTDOWN", countdown));
         UpdateState();
     }
 

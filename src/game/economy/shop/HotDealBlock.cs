@@ -27,7 +27,7 @@ public sealed class HotDealBlock : Component
         _product ??= offer;
         if (_product != null)
         {
-            _descTxt.Text = ShopTexts.Fill(_descTxtTerm, "AMOUNT", _product.Drop[itemId]);
+            _descTxt.Text = LocalizationUtils.Format(_descTxtTerm, ("AMOUNT", _product.Drop[itemId]));
             _priceTxt.Text = ShopTexts.Price(_priceTxtTerm, _product);
         }
     }

@@ -8,16 +8,13 @@ internal static class ShopTexts
 
     private const string VipDiscountTerm = "ui/bank/vip_offer/discount_multiplier";
 
-    public static string VipDiscount => Fill(VipDiscountTerm, "AMOUNT", (int)(ConfigManager.MainConfigData.Vip.VIPDiscount * 100));
+    public static string VipDiscount =>
+        LocalizationUtils.Format(VipDiscountTerm, ("AMOUNT", (int)((ConfigManager.MainConfigData.Vip?.VIPDiscount ?? 0) * 100)));
 
     public static string Price(BankManager.OfferData offer) => $"{offer.Price} {offer.Currency}";
 
-    public static string Price(string term, BankManager.OfferData offer) => StringUtils.Replace(
-        LocalizationUtils.GetTranslation(term),
-        new Dictionary<string, string> { ["PRICE"] = offer.Price, ["CURRENCY"] = offer.Currency });
+    public static string Price(string term, BankManager.OfferData offer) =>
+        LocalizationUtils.Format(term, ("PRICE", offer.Price), ("CURRENCY", offer.Currency));
 
-    public static string VipCrystals(BankManager.OfferData offer) => $"{offer.Drop.GetValueOrDefault(Constants.CurrencyCrystalId)}";
-
-    public static string Fill(string term, string placeholder, object value) =>
-        StringUtils.Replace(LocalizationUtils.GetTranslation(term), [KeyValuePair.Create(placeholder, value)]);
+    public static string VipCrystals(BankManager.OfferData vip) => $"{vip.Drop.GetValueOrDefault(Constants.CurrencyCrystalId)}";
 }

@@ -89,7 +89,7 @@ public sealed partial class UIBank
     private static void SetLocalY(Node node, float y) => node.LocalPosition = node.LocalPosition with { Y = y };
 
     private static bool IsItemVisibleInCamera(Node item) =>
-        item.ActiveInTree && item.WorldRect.Top > 0 && item.WorldRect.Bottom < Screen.Height;
+        item.ActiveInTree && item.WorldRect.Overlaps(Rect.Between(Vector2.Zero, Screen.Size));
 
     private void UpdateView()
     {

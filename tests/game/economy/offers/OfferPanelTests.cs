@@ -1,0 +1,73 @@
+namespace Amberlane.Game.Tests;
+
+public sealed class OfferPanelTests
+{
+    private static (bool Menu, bool Reading) Widgets =>
+        (MenuHelper.instance.menuViewSwitch.button.Node.Active, MenuHelper.instance.gamePlayViewSwitch.button.Node.Active);
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Russian")]
+    public void The_offer_that_a_story_reveals_is_bought_and_goes(string language)
+    {
+        using var game = TestGame.Read(ShopTests.PaidChoice, crystals: 0, keys: 3, language);
+        game.ReadUntilChoice();
+        var window = Reveal(game);
+        game.PictureIn(language, "OneTimeOfferWindow");
+        Assert.False(game.Plugins.IsBannerShowAvailable);
+
+        game.Tap(window.Node.FindByName("buy")!);
+        game.AnswerStore();
+        game.TakeReward(100);
+
+        Assert.Equal((100, 6), (game.Server.Crystals, game.Server.Keys));
+        Assert.Single(game.Sent("/offer/buy"));
+        Assert.Equal(((false, false), false, true), (Widgets, window.IsOpened(), game.Plugins.IsBannerShowAvailable));
+        Assert.False(game.Windows.IsOpened(Enums.UIBaseType.TopPanel));
+    }
+
+    [Fact]
+    public void A_folded_offer_follows_the_player_until_it_runs_out()
+    {
+        using var game = TestGame.Start(book: ShopTests.PaidChoice);
+        var fold = Reveal(game).Node.FindByName("fold")!;
+        game.Tap(fold);
+        game.Seconds(1.5);
+        Assert.Equal((true, false), Widgets);
+        Assert.StartsWith("1:59:", MenuHelper.instance.menuViewSwitch.timerText.Text);
+
+        game.Tap(MenuHelper.instance.menuViewSwitch.button);
+        game.WaitFor<OneTimeOfferPopup>();
+        game.Tap(fold);
+        game.OpenBook();
+        game.ReadUntilChoice();
+        Assert.Equal((false, true), Widgets);
+
+        game.Clock.Advance(TimeSpan.FromHours(2));
+        game.Bank.TryShowAvailableOffers("Test");
+        game.Seconds(2);
+        Assert.Equal((false, false), Widgets);
+    }
+
+    [Fact]
+    public void A_running_offer_unfolds_after_a_restart_unless_offers_are_switched_off()
+    {
+        using var game = TestGame.Start();
+        Reveal(game);
+        game.Restart();
+        game.WaitFor<OneTimeOfferPopup>();
+
+        game.Settings = game.Settings with { CanShowSpecialOffer = false };
+        game.Restart();
+        game.Until(() => game.Logged("SpecialOffers UpdateState disabled") > 0);
+        Assert.Equal(((false, false), false), (Widgets, game.Find<OneTimeOfferPopup>().Node.Active));
+    }
+
+    private static OneTimeOfferPopup Reveal(TestGame game)
+    {
+        CatalogueTests.Loaded(game);
+        game.Seconds(1);
+        game.Bank.HandleCmdExecuted("harbour", "ch_2", "S1");
+        return game.WaitFor<OneTimeOfferPopup>();
+    }
+}

@@ -1,0 +1,150 @@
+using Amberlane.Sdk;
+
+namespace Amberlane.Game.Tests;
+
+public sealed class ShopTests
+{
+    internal static TestBook PaidChoice => new("""
+        SayMenu$Tea?$You$neutral$Yes, please$No$ -> 2 3
+        Say$Right$Here.$Elias$smile -> end
+        Say$Right$Pity.$Elias$neutral -> end
+        """)
+    {
+        Cmds = """ "SayMenuCmdData": [{ "CmdId": "V1", "Options": [{ "Cost": { "Id": "crystal", "Count": 12 } }, {}] }] """,
+    };
+
+    [Fact]
+    public void A_player_short_of_crystals_buys_a_pack_and_takes_the_choice()
+    {
+        using var game = TestGame.Read(PaidChoice, crystals: 5);
+        game.ReadUntilChoice();
+        game.Tap("Yes, please");
+        game.WaitFor<BankWindow>();
+
+        game.Buy("0.99 USD");
+        game.TakeReward(20);
+        game.Tap(game.Find<UILogo>());
+        game.WaitForClosed<BankWindow>();
+        game.Tap("Yes, please");
+        game.WaitForText("Here.");
+
+        Assert.Equal((13, 13), (game.Server.Crystals, game.Get<InventoryManager>().Count("crystal")));
+        Assert.Contains("WindowName=BankWindow_Crystal", game.Events("WindowOpen", "WindowName"));
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Russian")]
+    public void The_shop_opens_at_the_section_asked_for_and_scrolls_to_the_other(string language)
+    {
+        using var game = TestGame.Start(language: language);
+        game.OpenShop(Enums.BankItemType.Key);
+        var list = game.Find<BankWindow>().Node.Find<ScrollView>()!;
+        Assert.Equal(0, list.VerticalPosition, 0.001);
+        game.PictureIn(language, "BankWindow.Keys");
+
+        game.OpenShop();
+        game.Frames(10);
+        Assert.InRange(list.VerticalPosition, 0.3, 0.6);
+        game.Until(() => list.Enabled);
+        Assert.Equal(1, list.VerticalPosition, 0.001);
+        game.PictureIn(language, "BankWindow");
+    }
+
+    [Fact]
+    public void A_closed_shop_says_so_and_leaves_the_videos_available()
+    {
+        using var game = TestGame.Start(prepare: game => game.Settings = game.Settings with { CanShowBank = false });
+        game.Windows.ShowWithData(Enums.UIBaseType.BankWindow, Enums.BankItemType.Crystal);
+        game.WaitForText("The shop is closed");
+
+        Assert.False(game.Find<BankWindow>().Node.Active);
+        Assert.True(UIBank.IsCryRewardedAdAvailable && UIBank.IsKeyRewardedAdAvailable);
+    }
+
+    [Theory]
+    [InlineData(true, false, 2)]
+    [InlineData(true, true, 3)]
+    [InlineData(false, false, 5)]
+    public void The_video_row_stands_where_the_catalogue_puts_it(bool before, bool after, int place)
+    {
+        using var game = TestGame.Start();
+        var offers = CatalogueTests.Loaded(game).Offers;
+        offers["crystals_20"].addAdsBefore = false;
+        (offers["crystals_150"].addAdsBefore, offers["crystals_150"].addAdsAfter) = (before, after);
+        game.OpenShop();
+        game.Await(game.Bank.RefreshProductsInfo());
+
+        var rows = game.Find<BankSection>().Rows.ToList();
+        Assert.Equal((6, place), (rows.Count, rows.FindIndex(row => row.Get<UIBankItemRewardedAd>() != null)));
+    }
+
+    [Fact]
+    public void A_multiplier_counts_only_while_it_runs()
+    {
+        using var game = TestGame.Start(crystals: 0);
+        game.OpenShop();
+        Assert.Contains("x2", game.VisibleTexts());
+        game.Buy("2.49 USD");
+        game.TakeReward(120);
+
+        // The catalogue is asked again, but is left with the expired factor.
+        game.AnswerNext("/android-payment/list", Wire.Ok(new { }));
+        var reads = game.Network.Count("/android-payment/list");
+        game.Clock.Advance(TimeSpan.FromHours(6));
+        game.Seconds(3);
+        Assert.DoesNotContain("x2", game.VisibleTexts());
+        Assert.Equal((reads + 1, 2), (game.Network.Count("/android-payment/list"), game.Bank.Offers["crystals_60"].multiplier));
+
+        game.Buy("2.49 USD");
+        game.TakeReward(60);
+        Assert.Equal(180, game.Server.Crystals);
+    }
+
+    [Fact]
+    public void Without_hot_deals_their_blocks_are_hidden()
+    {
+        using var game = TestGame.Start();
+        foreach (var offer in CatalogueTests.Loaded(game).Offers.Values)
+        {
+            offer.Options.Clear();
+        }
+
+        game.OpenShop();
+
+        Assert.Equal([false, false], game.Find<UIBank>().Node.FindAll<HotDealBlock>().Select(block => block.Node.Active));
+        Assert.True(game.Sees("19.99 USD"));
+        Assert.False(game.Sees("VIP"));
+    }
+
+    [Fact]
+    public void Vip_gives_way_to_the_hot_deal_until_it_runs_out()
+    {
+        using var game = TestGame.Start(crystals: 0);
+        game.OpenShop();
+        game.Buy("3.99 USD");
+        game.TakeReward(50);
+        game.Picture("BankWindow.HotDeal");
+
+        game.Tap(game.Find<HotDealBlock>().button);
+        game.AnswerStore();
+        game.TakeReward(150);
+
+        game.Clock.Advance(TimeSpan.FromDays(7));
+        game.Seconds(1);
+        Assert.False(game.Find<HotDealBlock>().Node.Active);
+        Assert.True(game.Find<UIBank>().Node.FindByName("vip")!.Active);
+    }
+
+    [Fact]
+    public void A_cancelled_purchase_frees_the_shop_also_with_special_offers_switched_off()
+    {
+        using var game = TestGame.Start(prepare: game => game.Settings = game.Settings with { CanShowSpecialOffer = false });
+        game.OpenShop();
+        game.Tap("0.99 USD");
+        game.AnswerStore(PurchaseOutcome.Cancel);
+
+        game.Buy("0.99 USD");
+        game.TakeReward(20);
+    }
+}
