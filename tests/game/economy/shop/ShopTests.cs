@@ -114,7 +114,7 @@ public sealed class ShopTests
 
         Assert.Equal([false, false], game.Find<UIBank>().Node.FindAll<HotDealBlock>().Select(block => block.Node.Active));
         Assert.True(game.Sees("19.99 USD"));
-        Assert.False(game.Sees("VIP"));
+        Assert.False(game.Sees("3.99 USD"));
     }
 
     [Fact]

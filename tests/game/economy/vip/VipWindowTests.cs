@@ -68,7 +68,7 @@ public sealed class VipWindowTests
     public void The_explanation_only_closes(string language, string accept)
     {
         using var game = TestGame.Start(language: language);
-        ConfigManager.MainConfigData.Vip.VIPDiscount = 0.333f;
+        ConfigManager.MainConfigData.Vip!.VIPDiscount = 0.333f;
         game.Windows.Show(Enums.UIBaseType.VipOfferInfoPopUp);
         game.WaitForText("33%");
         game.Seconds(0.5);
