@@ -77,6 +77,8 @@ public sealed partial class UIChapterEnd
 
     private void ShowBubbleAnimation(Action continuation)
     {
+        // The finish does not answer with the new balance, which the counters are to show when the rewards land.
+        _networkManager.AppProfileGetRequest();
         if (_isVipRewardShow)
         {
             _uiManager.DoRewardAnimation(UnlockCounters, _vipRow.Icon.Node, _chapter!.VIPReward!.Id);

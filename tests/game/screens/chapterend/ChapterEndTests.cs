@@ -25,6 +25,8 @@ public sealed class ChapterEndTests
         game.Seconds(0.5);
         Assert.Equal("20", Crystals(game));
         Assert.Single(game.Find<TopPanel>().cryContainer.FindAll<UIInfoBubble>());
+        game.Seconds(0.7);
+        Assert.Equal("30", Crystals(game));
 
         game.WaitForText(hint);
         game.WaitForClosed<UILoadingPopUp>();
