@@ -12,8 +12,8 @@ public sealed class ChapterEndTests
         """);
 
     [Theory]
-    [InlineData(Languages.English, "End of chapter 1", "Main menu", "Next key in", "")]
-    [InlineData("Russian", "Конец главы 1", "Главное меню", "Ключ через", "_ru")]
+    [InlineData(Languages.English, "End of chapter 1", "Main menu", "A free key!", "")]
+    [InlineData("Russian", "Конец главы 1", "Главное меню", "Ключ в подарок!", "_ru")]
     public void The_reward_flies_and_the_player_ends_in_the_menu(
         string language, string end, string exit, string hint, string suffix)
     {

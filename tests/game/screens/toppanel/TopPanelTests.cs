@@ -3,8 +3,8 @@ namespace Amberlane.Game.Tests;
 public sealed class TopPanelTests
 {
     [Theory]
-    [InlineData(Languages.English, "Next key in 0:19:", "4 days left", "")]
-    [InlineData("Russian", "Ключ через 0:19:", "Ещё 4 дн.", "_ru")]
+    [InlineData(Languages.English, "A free key!", "4 days left", "")]
+    [InlineData("Russian", "Ключ в подарок!", "Ещё 4 дн.", "_ru")]
     public void The_menu_shows_the_currencies_and_their_hints(string language, string keyHint, string vipHint, string suffix)
     {
         using var game = TestGame.Start(crystals: 148, keys: 2, language: language);
