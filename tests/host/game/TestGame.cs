@@ -50,6 +50,9 @@ public sealed partial class TestGame : TestScene
     /// <summary>Lets the calendar open by itself. Otherwise it counts as seen, and so keeps out of a test's way.</summary>
     public bool ShowsCalendar { get; set; }
 
+    /// <summary>Lets the pop-up about waiting quests interrupt the reading. Otherwise the player has switched it off.</summary>
+    public bool ShowsQuestInfo { get; set; }
+
     /// <summary>The pages that the game has opened in the browser.</summary>
     public List<Uri> OpenedPages { get; } = [];
 
@@ -110,6 +113,7 @@ public sealed partial class TestGame : TestScene
     {
         Until(() => Runtime.Services.IsBuilt);
         Get<RewardManager>().IsCalendarRewardCollected = !ShowsCalendar;
+        Get<EventManager>().OnGameStateLoaded += state => state.rewardManagerState.IsNeedToShowQuestInfoPopUp &= ShowsQuestInfo;
         var notice = Find<UIGameInfoPanel>();
         PassConsent();
         Until(() => notice.IsShown);

@@ -33,17 +33,23 @@ public sealed partial class NetworkManager
 
     public Promise AppDailyQuestCollectRequest(string questId) => Post("/dailyquest/collect", () => new { quest = questId });
 
-    public Promise AppDailyQuestTotalCollectRequest() => new PostTask<BaseResponse>("/dailyquest/total/collect")
+    /// <summary>Also resolves when the day's points are short and nothing was paid; the code tells which.</summary>
+    public Promise<Enums.ResultCode> AppDailyQuestTotalCollectRequest()
     {
-        AlsoGood = Enums.ResultCode.DailyQuestsNotEnoughPoints,
-        Apply = response =>
+        var code = Enums.ResultCode.Ok;
+        return new PostTask<BaseResponse>("/dailyquest/total/collect")
         {
-            if (response.code != Enums.ResultCode.Ok)
+            AlsoGood = Enums.ResultCode.DailyQuestsNotEnoughPoints,
+            Apply = response =>
             {
-                GameLogger.LogError("Something wrong, /dailyquest/total/collect is available before points were collected!");
-            }
-        },
-    }.Send();
+                code = response.code;
+                if (code != Enums.ResultCode.Ok)
+                {
+                    GameLogger.LogError("Something wrong, /dailyquest/total/collect is available before points were collected!");
+                }
+            },
+        }.Send().Then(() => Promise.Resolved(code));
+    }
 
     public Promise AppDailyQuestTriggerRequest(string triggerType) =>
         Post("/dailyquest/trigger", () => new { type = triggerType });

@@ -61,8 +61,8 @@ public sealed partial class QuestManager : BaseManager
     public Promise CollectDrawingQuest(string questId) => AfterCollect(_networkManager.AppDrawingsCollectRequest(questId));
 
     /// <summary>The caller refreshes the profile and the lists, once its reward has flown to the counter.</summary>
-    public void CollectDailyQuestTotal(Action? callback) =>
-        _networkManager.AppDailyQuestTotalCollectRequest().Then(() => callback?.Invoke());
+    public void CollectDailyQuestTotal(Action<Enums.ResultCode>? callback) =>
+        _networkManager.AppDailyQuestTotalCollectRequest().Then(code => callback?.Invoke(code));
 
     /// <summary>Reports progress that only the client sees.</summary>
     public void TriggerDailyQuest(string type) => _networkManager.AppDailyQuestTriggerRequest(type).Then(UpdateAllQuestLists);

@@ -1,6 +1,0 @@
-namespace Amberlane.Game;
-
-public sealed partial class AchievementPanel : AnimatedWindow
-{
-    public void SetData(string? nameKey, string? descKey) { }
-}
