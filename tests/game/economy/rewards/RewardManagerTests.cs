@@ -65,6 +65,7 @@ public sealed class RewardManagerTests
     public void A_reader_is_told_of_quests_once_the_first_three_are_ready()
     {
         using var game = TestGame.Read(new TestBook("Say$Middle$Hello$null$neutral"));
+        game.Get<RewardManager>().IsNeedToShowQuestInfoPopUp = true;
         for (var choice = 0; choice < 5; choice++)
         {
             Assert.False(WasAskedFor(game, Enums.UIBaseType.QuestInfoPopUp));
