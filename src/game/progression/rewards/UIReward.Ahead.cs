@@ -1,8 +1,0 @@
-namespace Amberlane.Game;
-
-public sealed partial class UIReward : Component
-{
-    public bool IsTimerExist => false;
-
-    public double CalculateNoAdSeconds() => 0;
-}
