@@ -14,7 +14,7 @@ internal static class RewardPlay
     public static List<T> Rows<T>(this TestGame game)
         where T : QuestRow => game.Root.FindAll<T>().FindAll(row => row.Node.ActiveInTree);
 
-    public static QuestRow Row(this TestGame game, string id) => game.Rows<QuestRow>().Single(row => row.QuestId.StartsWith(id));
+    public static QuestRow RowOf(this TestGame game, string id) => game.Rows<QuestRow>().Single(row => row.QuestId.StartsWith(id));
 
     public static Button Button(this Component row) => row.Node.FindAll<Button>().Single(button => button.Node.ActiveInTree);
 
