@@ -28,6 +28,19 @@ public sealed class TopPanelTests
     }
 
     [Fact]
+    public void Once_the_key_video_is_watched_the_hint_counts_down_to_the_next_key()
+    {
+        using var game = TestGame.Start(keys: 0);
+        game.OpenShop(Enums.BankItemType.Key);
+        Assert.False(game.Sees("A free key!"));
+        game.Tap(game.Find<BankWindow>().Node.FindByName("key_video")!.Find<Button>()!);
+        game.WatchVideo();
+        game.TakeReward(1);
+        game.Tap(game.Find<TopPanel>().BackToCategoriesBtn);
+        game.WaitForText("Next key in 0:19:");
+    }
+
+    [Fact]
     public void A_counter_counts_in_steps_and_ends_on_the_latest_amount()
     {
         using var game = TestGame.Start(crystals: 0);
