@@ -8,4 +8,6 @@ public sealed class ParticleController : Component
     public void Play() => Array.ForEach(_particleSystems, effect => effect.Play());
 
     public void Stop() => Array.ForEach(_particleSystems, effect => effect.Stop());
+
+    public void SetPlaying(bool playing) => (playing ? (Action)Play : Stop)();
 }

@@ -6,7 +6,7 @@ public static class NewLooks
     public static int Count(string bookId, Enums.SelectableItemType type)
     {
         var state = GameManager.GameState.InventoryManagerState;
-        var category = type.ToString().ToLowerInvariant();
+        var category = Looks.Category(type);
         var paid = state.PaidBookItems.GetValueOrDefault(bookId)?.Count(item => item.ItemType == type) ?? 0;
         return Math.Max(0, OfCategory(state.BookItems) + paid - OfCategory(state.SeenBookItems));
 

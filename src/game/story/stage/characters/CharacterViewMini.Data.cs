@@ -27,6 +27,6 @@ public sealed partial class CharacterViewMini
         /// <summary>Whether the large view fades the emotion in when it is handed the look.</summary>
         public bool Animate { get; init; }
 
-        public string? GetActualItemId() => ItemIdOf(CharacterState, ItemType);
+        public string? GetActualItemId() => Looks.Worn(CharacterState, ItemType);
     }
 }

@@ -51,7 +51,7 @@ public sealed partial class CharacterViewMini : Component
         }
     }
 
-    public string? GetActualItemId() => ItemIdOf(_characterState, _itemType);
+    public string? GetActualItemId() => Looks.Worn(_characterState, _itemType);
 
     public Node GetActualView() => _itemType == Enums.SelectableItemType.Hair ? _headView : _fullSizeView;
 
@@ -122,13 +122,6 @@ public sealed partial class CharacterViewMini : Component
         _preview?.Picture?.Dispose();
         ReleaseSnapshot();
     }
-
-    private static string? ItemIdOf(CharacterState? state, Enums.SelectableItemType type) => type switch
-    {
-        Enums.SelectableItemType.Character => state?.BodyId,
-        Enums.SelectableItemType.Hair => state?.HairId,
-        _ => state?.ClothId,
-    };
 
     private void ReleaseSnapshot()
     {
