@@ -55,8 +55,14 @@ public sealed class WatchAdWindow : UIBase
 
         _isProcessingAd = true;
         _eventManager.HandleShowLoadingPopUp();
-        _networkManager.AppProfileGetRequest().Finally(
-            () => _pluginsManager.ShowAd("Book", Enums.AdType.ChapterStartAd, GoOn, HandleFailed, _data?.bookId));
+        _networkManager.AppProfileGetRequest().Finally(ShowAd);
+    }
+
+    private void ShowAd()
+    {
+        // With no advert left every press would fail, and the window has no other way out.
+        Action onFailed = _pluginsManager.IsAdAvailable(Enums.AdType.ChapterStartAd) ? HandleFailed : GoOn;
+        _pluginsManager.ShowAd("Book", Enums.AdType.ChapterStartAd, GoOn, onFailed, _data?.bookId);
     }
 
     private void GoOn()
@@ -72,13 +78,6 @@ public sealed class WatchAdWindow : UIBase
 
     private void HandleFailed()
     {
-        if (!_pluginsManager.IsAdAvailable(Enums.AdType.ChapterStartAd))
-        {
-            // Every further press would fail too, and the window has no other way out.
-            GoOn();
-            return;
-        }
-
         _eventManager.HandleHideLoadingPopUp();
         _isProcessingAd = false;
         _collectButton.Interactable = true;

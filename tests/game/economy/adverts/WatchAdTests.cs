@@ -23,12 +23,12 @@ public sealed class WatchAdTests
     {
         using var game = StartOpening(Languages.English);
         game.Services.Adverts.ShowError = "No fill";
+        game.Services.Adverts.HasInterstitials = false;
         game.Tap("Watch and read on");
         Assert.False(game.StaysBusy());
         game.Seconds(2);
         Assert.True(game.Windows.IsOpened(Enums.UIBaseType.WatchAdWindow));
 
-        game.Services.Adverts.HasInterstitials = false;
         game.Tap("Watch and read on");
 
         game.WaitForText("Tea?");

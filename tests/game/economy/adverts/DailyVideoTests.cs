@@ -1,0 +1,102 @@
+using State = Amberlane.Game.DailyAdItem.AdItemState;
+
+namespace Amberlane.Game.Tests;
+
+public sealed class DailyVideoTests : IDisposable
+{
+    private readonly TestGame _game = TestGame.Start(crystals: 0, keys: 3);
+
+    private IEnumerable<State> Ladder => _game.Find<UIReward>().Node.FindAll<DailyAdItem>().Take(4).Select(row => row.State);
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void The_ladder_is_climbed_in_order_and_starts_again_the_next_day()
+    {
+        OpenVideos();
+        foreach (var (rung, amount) in new[] { 2, 3, 4, 1 }.Index())
+        {
+            Assert.Equal(
+                [.. Enumerable.Repeat(State.Completed, rung), State.Ready, .. Enumerable.Repeat(State.InProgress, 3 - rung)], Ladder);
+            _game.Tap("Watch");
+            _game.WatchVideo();
+            _game.TakeReward(amount);
+            if (rung == 1)
+            {
+                _game.Picture("RewardWindow.Videos");
+            }
+        }
+
+        Assert.Equal((9, 4), (_game.Server.Crystals, _game.Server.Keys));
+        Assert.Equal(["SourceType=DailyVideoReward"], _game.Events("KeyGain", "SourceType"));
+
+        _game.Clock.Advance(TimeSpan.FromDays(1));
+        _game.Until(() => Ladder.First() == State.Ready);
+    }
+
+    [Fact]
+    public void A_skipped_video_can_be_tried_again_and_a_missing_one_is_waited_for()
+    {
+        OpenVideos();
+        _game.Tap("Watch");
+        _game.CloseVideo();
+        _game.Tap("Watch");
+        _game.Services.Adverts.HasVideos = false;
+        _game.WaitForText("14:59");
+        Assert.Equal(State.Pending, Ladder.First());
+
+        _game.Services.Adverts.HasVideos = true;
+        _game.Clock.Advance(TimeSpan.FromMinutes(15));
+        _game.Tap("Watch");
+        _game.WatchVideo();
+        _game.TakeReward(2);
+    }
+
+    [Fact]
+    public void The_last_row_leads_to_the_shop_while_it_has_a_video()
+    {
+        OpenVideos();
+        _game.Tap("To the shop");
+        _game.WaitFor<BankWindow>();
+        var rewards = _game.Get<RewardManager>();
+        rewards.BankAdCrystalTimerStartTime = rewards.BankAdKeyTimerStartTime = TimeUtils.CurrentUnixTime;
+        _game.Tap(_game.Find<UILogo>());
+        _game.WaitForClosed<BankWindow>();
+
+        Assert.False(_game.Sees("To the shop"));
+        Assert.True(_game.Sees("Collected"));
+    }
+
+    [Fact]
+    public void Completed_offers_are_collected_one_by_one_also_after_a_refusal()
+    {
+        OpenVideos();
+        _game.Tap("Open");
+        _game.Sandbox("offerwall", new { userId = _game.Server.Accounts.Ids[0] });
+        _game.CompleteOffer();
+        _game.WaitForText("Collect");
+        var counter = _game.Find<OfferwallAdItem>().Node.FindByName("count")!.Find<Label>()!;
+        Assert.Equal("2", counter.Text);
+        _game.Picture("RewardWindow.Offerwall");
+
+        _game.ExpectError(RequestRefusedException.IncomeNotAccepted);
+        _game.AnswerNext("/income/accept", Wire.Ok(new { faults = new[] { RewardManager.IncomesList![0].id } }));
+        _game.Tap("Collect");
+        _game.Tap("Collect");
+        _game.Until(() => counter.Text == "1");
+        _game.Tap("Collect");
+        _game.WaitForText("Open");
+
+        _game.AssertCounters();
+        Assert.Equal(16, _game.Server.Crystals);
+        Assert.Equal(2, _game.Events("HardCurrencyGain", "SourceType").Count(text => text == "SourceType=Offerwall"));
+    }
+
+    private void OpenVideos()
+    {
+        CatalogueTests.Loaded(_game);
+        _game.Tap("Rewards");
+        _game.WaitFor<RewardWindow>();
+        _game.Tap("Videos");
+    }
+}
