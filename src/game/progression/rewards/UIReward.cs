@@ -20,6 +20,8 @@ public sealed partial class UIReward : Component
     [Bound] private DailyQuestItem _dailyQuestPattern = null!;
     [Bound] private QuestItem _questPattern = null!;
     [Bound] private QuestItem _achievementPattern = null!;
+    [Bound] private DailyAdItem _dailyAdPattern = null!;
+    [Bound] private DailyAdItem _bankShortcut = null!;
     [Bound] private Label _countdownTxt = null!;
     [Bound] private Label _countdownTimerTxt = null!;
     [Bound] private Node _videoQuestLayout = null!;
@@ -39,6 +41,7 @@ public sealed partial class UIReward : Component
     {
         UpdateQuestItems();
         InitDailyQuests();
+        InitDailyAds();
         _eventManager.OnQuestListUpdated += UpdateQuestItems;
         _eventManager.OnDailyQuestListUpdated += UpdateDailyQuestItems;
         _bankManager.OnVIPStatusUpdate += UpdateQuestItems;
@@ -66,6 +69,24 @@ public sealed partial class UIReward : Component
 
             _dailyQuestItems[list.First().id].SetHardBackground();
         }
+    }
+
+    private void InitDailyAds()
+    {
+        var rungs = Math.Min(ConfigManager.MainConfigData.Ads?.NewRewards.Length ?? 0, DailyAdItem.BankShortcutId);
+        for (var id = 0; id < rungs; id++)
+        {
+            var row = _dailyAdPattern.Clone();
+            row.Node.Index = id;
+            row.SetData(id);
+            if (id == rungs - 1)
+            {
+                row.HideSeparator();
+            }
+        }
+
+        _bankShortcut.SetData(DailyAdItem.BankShortcutId);
+        _bankShortcut.HideSeparator();
     }
 
     private void UpdateDailyQuestItems()
