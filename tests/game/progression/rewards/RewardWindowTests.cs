@@ -9,7 +9,8 @@ public sealed class RewardWindowTests
     {
         using var game = TestGame.Start(language: language);
         game.MakeFreeChoices(10);
-        game.OpenRewards();
+        game.Tap(game.Find<UIRewardMenuButton>());
+        game.WaitFor<RewardWindow>();
         Assert.Equal(
             ["daily_login", "start_chapter", "make_free_choice", "complete_chapter", "watch_ad"],
             game.Rows<DailyQuestItem>().Select(row => row.QuestId));
@@ -22,5 +23,83 @@ public sealed class RewardWindowTests
         game.Tap(achievements);
         Assert.Equal(4, game.Rows<QuestItem>().Count);
         game.Picture($"RewardWindow.Achievements{suffix}");
+    }
+
+    [Fact]
+    public void A_quest_is_collected_after_three_paid_choices()
+    {
+        const string option = """{ "Cost": { "Id": "crystal", "Count": 2 } }""";
+        var menus = Enumerable.Range(2, 3).ToList();
+        var commands = menus.Select(at => $"SayMenu$Tea?$You$neutral$Yes$No$ -> {at + 1} {at + 1} | ");
+        var book = Chapters.Of(string.Concat(commands) + "one | two");
+        var records = menus.Select(at => $$"""{ "CmdId": "V{{at}}", "Options": [{{option}}, {}] }""");
+        using var game = TestGame.Read(book with { Cmds = $"\"SayMenuCmdData\": [{string.Join(',', records)}]" }, crystals: 6);
+        menus.ForEach(_ => game.Choose("Yes"));
+        game.Next();
+        game.WaitForLine();
+        game.GoHome();
+        game.OpenRewards();
+        game.Tap("Quests");
+
+        game.Collect(game.RowOf("treat_yourself"));
+
+        game.AssertCrystals(10);
+        Assert.Contains("|Done|", game.RowOf("treat_yourself").Texts());
+    }
+
+    [Fact]
+    public void In_the_menu_another_tab_closes_the_window_however_it_was_opened()
+    {
+        using var game = TestGame.Start();
+        game.OpenRewards();
+
+        game.Tap("Featured");
+
+        game.WaitForClosed<RewardWindow>();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_pop_up_leads_a_reader_to_the_rewards_and_returns_unless_switched_off(bool switchOff)
+    {
+        using var game = TestGame.Start(book: Chapters.Of("one | two"), prepare: game => game.ShowsQuestInfo = true);
+        game.OpenBook();
+        game.WaitForLine();
+        game.MakeFreeChoices(5);
+        game.WaitFor<QuestInfoPopUp>();
+        game.Picture("QuestInfoPopUp");
+        if (switchOff)
+        {
+            game.Tap("Don't show this again");
+        }
+
+        game.Tap("See my rewards");
+        game.WaitFor<RewardWindow>();
+        game.Seconds(1);
+        Assert.False(game.Services.Adverts.IsBannerVisible);
+        game.Tap(game.Find<UILogo>().Node.FindByName("close")!);
+        game.WaitForClosed<RewardWindow>();
+        Assert.Equal(!switchOff, game.Get<RewardManager>().IsNeedToShowQuestInfoPopUp);
+
+        game.MakeFreeChoices(1);
+        game.Seconds(1);
+        Assert.Equal(!switchOff, game.Find<QuestInfoPopUp>().IsOpened());
+    }
+
+    [Fact]
+    public void An_achievement_is_announced_for_ten_seconds()
+    {
+        using var game = Chapters.Read("one | two");
+        game.WaitForLine();
+
+        game.Get<InventoryManager>().AddAchievement("helm");
+        var toast = game.WaitFor<AchievementPanel>();
+        game.Seconds(9.5);
+        Assert.True(game.Sees(LocalizationUtils.GetTranslation("harbour/achievements/helm")!));
+        game.Picture("AchievementPanel");
+
+        game.Seconds(1);
+        Assert.False(toast.IsOpened());
     }
 }

@@ -1,0 +1,35 @@
+namespace Amberlane.Game.Tests;
+
+public sealed class CharactersWindowTests
+{
+    [Fact]
+    public void A_character_who_has_spoken_is_unveiled_and_pays_for_the_meeting_once()
+    {
+        using var game = TestGame.Read(Chapters.Of("Say$Right$Hello.$Elias$smile | bye"), crystals: 0);
+        game.WaitForLine();
+        const string stranger = "Your paths have not crossed yet";
+
+        var cards = Open();
+        Assert.Equal([true, false, false], cards.Select(card => card.Texts().Contains("|x3|Collect")));
+        Assert.Equal([stranger, stranger], cards.Skip(1).Select(card => card.Texts()));
+        game.Picture("CharactersWindow");
+
+        game.Collect(cards[0]);
+        game.AssertCrystals(3);
+        game.Tap(game.Find<UILogo>().Node.FindByName("close")!);
+        game.WaitForClosed<CharactersWindow>();
+        game.Seconds(1);
+
+        cards = Open();
+        Assert.Equal(3, cards.Count);
+        Assert.DoesNotContain("Collect", cards[0].Texts());
+
+        List<CharacterScrollItem> Open()
+        {
+            game.Tap(game.Find<CharactersWindowButton>());
+            var window = game.WaitFor<CharactersWindow>();
+            game.Seconds(0.5);
+            return window.Node.FindAll<CharacterScrollItem>().FindAll(card => card.Node.Active);
+        }
+    }
+}
