@@ -40,8 +40,12 @@ public sealed partial class DailyQuestItem : QuestRow
 
     protected override void OnSecondTick(float seconds)
     {
-        _watchAvailableByAds = _pluginsManager.IsAdAvailable(Enums.AdType.DailyAd);
-        _watchBtn.Interactable = WatchAvailable;
+        if (_watchBtn.Node.ActiveInTree)
+        {
+            _watchAvailableByAds = _pluginsManager.IsAdAvailable(Enums.AdType.DailyAd);
+            _watchBtn.Interactable = WatchAvailable;
+        }
+
         base.OnSecondTick(seconds);
     }
 

@@ -12,7 +12,7 @@ public sealed class CharactersWindowTests
         var cards = Open();
         Assert.Equal([true, false, false], cards.Select(card => card.Texts().Contains("|x3|Collect")));
         Assert.Equal([stranger, stranger], cards.Skip(1).Select(card => card.Texts()));
-        game.Picture("CharactersWindow");
+        game.PictureInBothLanguages("CharactersWindow");
 
         game.Collect(cards[0]);
         game.AssertCrystals(3);

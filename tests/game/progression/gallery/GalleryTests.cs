@@ -20,6 +20,7 @@ public sealed class GalleryTests : IDisposable
     [Fact]
     public void A_masterpiece_is_explained_by_the_hint_and_paid_for_in_the_gallery()
     {
+        _game.Until(() => _game.Root.Find<DrawingCmd>() is { IsShowDone: true });
         _game.Tap("Reveal the picture");
         _game.WaitForText("Tap to continue");
         _game.Tap(_game.Find<DrawingCmd>().Node.FindByName("goOn")!);
@@ -27,7 +28,7 @@ public sealed class GalleryTests : IDisposable
         var hint = _game.WaitFor<DrawingCmdHintWindow>();
         _game.Seconds(1);
         Assert.Equal((3, 1), (Slots(hint), hint.Texts().Split("Found:|1").Length - 1));
-        _game.Picture("DrawingCmdHintWindow");
+        _game.PictureInBothLanguages("DrawingCmdHintWindow");
         _game.Tap(hint.Node.FindByName("continue")!);
         _game.Tap("Continue the story");
         _game.WaitForLine();
@@ -35,7 +36,7 @@ public sealed class GalleryTests : IDisposable
         _game.Tap(_game.Find<UIArtGalleryButton>());
         _game.WaitFor<ArtGalleryWindow>();
         _game.Seconds(1);
-        _game.Picture("ArtGalleryWindow");
+        _game.PictureInBothLanguages("ArtGalleryWindow");
         _game.Collect(_game.RowOf(QuestId));
         _game.AssertCrystals(15);
         _game.Collect(_game.RowOf("drawing_masterpieces"));

@@ -16,6 +16,7 @@ public sealed class DailyQuestTests : IDisposable
         _game.Tap("Main menu");
         _game.Until(() => _game.Sees("Featured"));
         _game.Server.Crystals = 0;
+        _game.Await(_game.Client.AppProfileGetRequest());
         _game.OpenRewards();
         _game.Collect(_game.RowOf("daily_login"));
         _game.AssertCrystals(2);
@@ -86,7 +87,7 @@ public sealed class DailyQuestTests : IDisposable
     [InlineData(true)]
     public void A_video_without_a_reward_releases_the_counters_and_the_button(bool isWatched)
     {
-        ConfigManager.MainConfigData.Ads.DailyAds = [];
+        Array.ForEach(ConfigManager.MainConfigData.Ads.DailyAds, video => (video.Count, video.DelayInSeconds) = (0, 0));
         _game.OpenRewards();
         _game.Tap(_game.RowOf("watch_ad").Button());
         (isWatched ? _game.WatchVideo : (Action)_game.CloseVideo)();
@@ -94,6 +95,7 @@ public sealed class DailyQuestTests : IDisposable
 
         _game.Server.Crystals = 7;
         _game.Await(_game.Client.AppProfileGetRequest());
+        _game.Seconds(2);
         _game.AssertCrystals(7);
         Assert.True(_game.RowOf("watch_ad").Button().Interactable);
     }

@@ -28,6 +28,16 @@ internal static class RewardPlay
         game.Seconds(4);
     }
 
+    public static void PictureInBothLanguages(this TestGame game, string name)
+    {
+        foreach (var (language, suffix) in new[] { ("Russian", ".ru"), (Languages.English, "") })
+        {
+            Terms.Current.Language = language;
+            game.Frames();
+            game.Picture(name + suffix);
+        }
+    }
+
     public static void MakeFreeChoices(this TestGame game, int count)
     {
         for (var choice = 0; choice < count; choice++)

@@ -14,7 +14,7 @@ public sealed class RewardPopUpTests : IDisposable
         _game.Await(_game.Client.AppProfileGetRequest());
         _game.WaitFor<RewardPopUp>();
         Assert.EndsWith("|3|10", _game.Find<RewardPopUp>().Texts());
-        _game.Picture("RewardPopUpWindow");
+        _game.PictureInBothLanguages("RewardPopUpWindow");
 
         _game.Tap("Take it");
         _game.Seconds(3);

@@ -68,7 +68,7 @@ public sealed class RewardWindowTests
         game.WaitForLine();
         game.MakeFreeChoices(5);
         game.WaitFor<QuestInfoPopUp>();
-        game.Picture("QuestInfoPopUp");
+        game.PictureInBothLanguages("QuestInfoPopUp");
         if (switchOff)
         {
             game.Tap("Don't show this again");
