@@ -1,6 +1,6 @@
 namespace Amberlane.Game;
 
-/// <summary>A character's card: a silhouette until the story has shown them, then their look and the reward for meeting.</summary>
+/// <summary>A character's card: a silhouette until the story has shown them, then their look and a reward.</summary>
 public sealed class CharacterScrollItem : Component
 {
     [Inject] private BookManager _bookManager = null!;

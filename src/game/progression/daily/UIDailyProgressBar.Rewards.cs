@@ -46,7 +46,8 @@ public sealed partial class UIDailyProgressBar
     {
         if (current < updated)
         {
-            yield return Tween.Drive(way => SetPercentage((int)float.Lerp(current, updated, way)), GainSeconds, this).With(Ease.Linear);
+            yield return Tween.Drive(way => SetPercentage((int)float.Lerp(current, updated, way)), GainSeconds, this)
+                .With(Ease.Linear);
         }
 
         SetPercentage(updated);

@@ -73,7 +73,7 @@ public sealed partial class UIDailyProgressBar : Component
         Style(_textColor, NumberSpacing);
     }
 
-    /// <summary>Turns the bar into the collect button, or into its spent form, and returns the overlay that shows which.</summary>
+    /// <summary>Turns the bar into the collect button, or its spent form, and returns the overlay that shows which.</summary>
     private Panel ShowFull()
     {
         var isTaken = _questManager.TotalRewarded;

@@ -55,8 +55,8 @@ public sealed class DrawingCmdHintWindow : UIBase
 
     private void UpdateHintView()
     {
-        var quest = _questManager.GetDrawingQuestData(
-            _questManager.GetDrawingQuestIdForCmd(_bookManager.CurBookId, _bookManager.CurChapterId, _bookManager.CurVertex?.Name));
+        var quest = _questManager.GetDrawingQuestData(_questManager.GetDrawingQuestIdForCmd(
+            _bookManager.CurBookId, _bookManager.CurChapterId, _bookManager.CurVertex?.Name));
         foreach (var (index, slot) in _hintSlots.Index())
         {
             var task = quest?.tasks.ElementAtOrDefault(index);

@@ -29,7 +29,8 @@ public sealed partial class UIReward : Component
     public bool IsTimerExist => CalculateNoAdSeconds() > 0;
 
     /// <summary>The seconds left of the pause that starts when no daily video could be found.</summary>
-    public double CalculateNoAdSeconds() => NoAdSeconds - ((TimeUtils.CurrentUnixTime - _rewardManager.NoAdTimerStartTime) / 1000);
+    public double CalculateNoAdSeconds() =>
+        NoAdSeconds - ((TimeUtils.CurrentUnixTime - _rewardManager.NoAdTimerStartTime) / 1000);
 
     public bool IsRewardExist() => !IsTimerExist && (UIBank.IsCryRewardedAdAvailable || UIBank.IsKeyRewardedAdAvailable);
 

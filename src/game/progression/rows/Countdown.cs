@@ -18,7 +18,7 @@ internal sealed class Countdown
         return $"{span.Hours:D2}:{span.Minutes:D2}:{span.Seconds:D2}";
     }
 
-    /// <param name="source">The record that names the time. Starting again from the same record does not wind the time back.</param>
+    /// <param name="source">The record that names the time. Starting again from it does not wind the time back.</param>
     public void Start(object source, double seconds, Label label, Action onEnd)
     {
         if (source != _source)

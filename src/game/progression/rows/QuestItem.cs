@@ -58,8 +58,8 @@ public sealed class QuestItem : QuestRow
             SetIcon(quest.attributes);
         }
 
-        SetTitle(quest.tasks.Select(task => task.localizedStrings.GetValueOrDefault("title")).LastOrDefault(title => title != null)
-            ?? QuestId);
+        var titles = quest.tasks.Select(task => task.localizedStrings.GetValueOrDefault("title"));
+        SetTitle(titles.OfType<string>().LastOrDefault(QuestId));
         UpdateBtnState(quest);
     }
 
@@ -109,11 +109,14 @@ public sealed class QuestItem : QuestRow
         }
         else if (quest.attributes.TryGetValue("group", out var group))
         {
-            var isDone = quest.state == Constants.QuestStateCompleted;
-            _rewardItem.Node.Active &= !isDone;
-            _questProgressTxt.Text = isDone
-                ? _questProgressTxt.Text
-                : $"{_questManager.GetGroupedAchievementCurProgress(group)}/{_questManager.GetGroupAchievementTotalProgress(group)}";
+            if (quest.state == Constants.QuestStateCompleted)
+            {
+                _rewardItem.Node.Active = false;
+                return;
+            }
+
+            var progress = _questManager.GetGroupedAchievementCurProgress(group);
+            _questProgressTxt.Text = $"{progress}/{_questManager.GetGroupAchievementTotalProgress(group)}";
         }
     }
 

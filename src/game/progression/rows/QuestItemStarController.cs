@@ -36,7 +36,8 @@ public sealed class QuestItemStarController : Component
         }
     }
 
-    private static string? Attribute(Quest? quest, string name) => quest?.tasks.FirstOrDefault()?.attributes.GetValueOrDefault(name);
+    private static string? Attribute(Quest? quest, string name) =>
+        quest?.tasks.FirstOrDefault()?.attributes.GetValueOrDefault(name);
 
     private static int? Number(Quest? quest, string name) =>
         int.TryParse(Attribute(quest, name), CultureInfo.InvariantCulture, out var number) ? number : null;

@@ -73,7 +73,8 @@ public abstract class QuestRow : Component
     }
 
     protected void SetIcon(Dictionary<string, string> attributes) => _icon.Sprite =
-        AssetManager.GetMainUiSprite(attributes.GetValueOrDefault("icon", DefaultIcon)) ?? AssetManager.GetMainUiSprite(DefaultIcon);
+        AssetManager.GetMainUiSprite(attributes.GetValueOrDefault("icon", DefaultIcon))
+        ?? AssetManager.GetMainUiSprite(DefaultIcon);
 
     /// <summary>Also moves the progress label to the end of the title's longest line.</summary>
     protected void SetTitle(string title)

@@ -14,7 +14,8 @@ internal static class RewardPlay
     public static List<T> Rows<T>(this TestGame game)
         where T : QuestRow => game.Root.FindAll<T>().FindAll(row => row.Node.ActiveInTree);
 
-    public static QuestRow RowOf(this TestGame game, string id) => game.Rows<QuestRow>().Single(row => row.QuestId.StartsWith(id));
+    public static QuestRow RowOf(this TestGame game, string id) =>
+        game.Rows<QuestRow>().Single(row => row.QuestId.StartsWith(id));
 
     public static Button Button(this Component row) => row.Node.FindAll<Button>().Single(button => button.Node.ActiveInTree);
 
@@ -47,7 +48,7 @@ internal static class RewardPlay
         }
     }
 
-    /// <summary>Both the server's balance and the top panel's counter are that many crystals, and they agree on the keys.</summary>
+    /// <summary>The server and the top panel both have that many crystals, and agree on the keys.</summary>
     public static void AssertCrystals(this TestGame game, int crystals)
     {
         var panel = game.Find<TopPanel>();

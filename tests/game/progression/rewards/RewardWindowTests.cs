@@ -5,7 +5,7 @@ public sealed class RewardWindowTests
     [Theory]
     [InlineData(Languages.English, "", "Quests", "Achievements")]
     [InlineData("Russian", ".ru", "Задания", "Достижения")]
-    public void Each_tab_lists_its_rows_with_one_for_each_group(string language, string suffix, string quests, string achievements)
+    public void Each_tab_lists_its_rows_one_for_a_group(string language, string suffix, string quests, string achievements)
     {
         using var game = TestGame.Start(language: language);
         game.MakeFreeChoices(10);
