@@ -52,6 +52,18 @@ public class ChoiceTests : ServerTest
     }
 
     [Fact]
+    public void A_synced_mark_does_not_open_a_gate()
+    {
+        var chapters = new { ch_1 = new { SelectedOptions = new { sayMenu = new { V3 = 4 } } } };
+        Me.Ok("~/book/chapter/sync", new { BookProgresses = new[] { new { Id = "tale", chapters } } });
+        var batch = new { Cmds = new[] { Client.Choice("sayMenu", "V3", 1) } };
+        Assert.Equal((0, 0), (Me.Choose("sayMenu", "V3", 1), Me.Gain("~/validate/command/batch", batch)));
+
+        Me.Choose("say", "V1", 0);
+        Assert.Equal(6, Me.Choose("sayMenu", "V3", 1));
+    }
+
+    [Fact]
     public void The_dressing_room_buys_a_look_of_an_earlier_chapter_without_moving_the_position()
     {
         Me.Finish();

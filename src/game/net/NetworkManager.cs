@@ -8,7 +8,7 @@ public sealed partial class NetworkManager : BaseManager
     public const string LogTag = "<color='blue'>NetworkManager:</color> ";
     public const string LogTagFault = "<color='yellow'>NetworkManager:</color> ";
 
-    /// <summary>The prefix of the paths that belong to this game; the development server knows it under another id.</summary>
+    /// <summary>The game's id in envelopes and in its own paths; the development server knows it under another id.</summary>
     public static string AppId =>
         BuildSettings.Current.AppId + (Client.ServerType == Enums.AppServerType.Development ? "_test" : "");
 

@@ -9,8 +9,12 @@ internal sealed class Choices(Visit visit)
     public void Validate(Report report)
     {
         var made = Resolve(report) ?? throw new Ignored($"unknown or unopened: {report}");
-        if (!made.Reputations.Passes(made.Option?.Gate) && !made.WasSelected)
+        if (made.IsGated)
+        {
+            // The mark may have come with synced progress, so it spares the player the refusal but earns nothing.
+            Ignored.Unless(!made.WasSelected, $"made before, and now gated: {report}");
             throw new Refusal(ResultCode.NotEnoughItems, $"{made.Option!.Gate!.Id} is too low");
+        }
 
         if (made.IsUnpaid)
         {
@@ -37,8 +41,8 @@ internal sealed class Choices(Visit visit)
         var skipped = 0;
         foreach (var entry in entries ?? [])
         {
-            if (Json.TryRead<Report>(entry) is { } report && Resolve(report) is { IsUnpaid: false, Chapter.Run: not null } made
-                && (made.WasSelected || made.Reputations.Passes(made.Option?.Gate)))
+            if (Json.TryRead<Report>(entry) is { } report
+                && Resolve(report) is { IsUnpaid: false, IsGated: false, Chapter.Run: not null } made)
                 Record(made);
             else
                 skipped++;
@@ -87,6 +91,8 @@ internal sealed class Choices(Visit visit)
     private sealed record Made(Book Book, ChapterRecord Chapter, Choice Choice, Option? Option, Reputations Reputations)
     {
         public bool IsUnpaid => Option is { IsPriced: true } && !Chapter.PaidOptions.Has(Choice);
+
+        public bool IsGated => !Reputations.Passes(Option?.Gate);
 
         public bool WasSelected => Chapter.Run?.SelectedOptions.Has(Choice) == true;
     }

@@ -46,7 +46,10 @@ internal sealed class Gateway(World world)
 
         var request = $"{route.Path} {Convert.ToHexString(SHA256.HashData(body))}";
         if (world.Sessions.FindAnswer(session, request) is { } first)
+        {
+            world.Log.Write($"{route.Path}: sent again by {envelope.UserId}");
             return first;
+        }
 
         try
         {

@@ -102,7 +102,7 @@ internal sealed class Routes(IEndpointRouteBuilder web, World world)
     }
 
     private void Get(string path, Func<HttpContext, string> text, string contentType = HttpExtensions.JsonType) =>
-        web.MapGet(path, http => http.Reply(text(http), contentType));
+        Array.ForEach(Spellings(path), spelling => web.MapGet(spelling, http => http.Reply(text(http), contentType)));
 
     private void Unsigned(string path, Func<Envelope, object?> handler) =>
         web.MapPost(path, http => _gateway.ServeUnsigned(http, path, handler));
@@ -115,5 +115,10 @@ internal sealed class Routes(IEndpointRouteBuilder web, World world)
     private void Progress(string path, Action<Visit, Payload> change) =>
         Change(App + path, change, (v, _) => new { bookProgresses = v.Shelf.Progress() });
 
-    private void Signed(SignedRoute route) => web.MapPost(route.Path, http => _gateway.ServeSigned(http, route));
+    private void Signed(SignedRoute route) =>
+        Array.ForEach(Spellings(route.Path), spelling => web.MapPost(spelling, http => _gateway.ServeSigned(http, route)));
+
+    // A game that has this server as its development server knows the application under a second id.
+    private static string[] Spellings(string path) =>
+        path.StartsWith(App, StringComparison.Ordinal) ? [path, path.Insert(App.Length, "_test")] : [path];
 }

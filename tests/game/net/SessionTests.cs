@@ -46,6 +46,19 @@ public sealed class SessionTests
     }
 
     [Fact]
+    public void An_account_found_on_the_development_server_plays_there()
+    {
+        using var game = TestGame.Start(prepare: game =>
+        {
+            game.Settings = game.Settings with { DevelopmentServerAddress = game.Server.Address };
+            game.AnswerNext("/login", Code(16));
+        });
+
+        Assert.Equal("amberlane_test", (string?)Assert.Single(game.Sent("/amberlane_test/book/list"))["appId"]);
+        Assert.Single(game.Server.Accounts.Ids);
+    }
+
+    [Fact]
     public void A_registration_that_is_already_done_is_not_repeated()
     {
         using var game = TestGame.Start();

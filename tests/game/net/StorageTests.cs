@@ -49,17 +49,21 @@ public sealed class StorageTests
         Assert.Equal([SaveManager.SaveFilePath], Directory.GetFiles(game.Runtime.Options.DataFolder, "save.*"));
     }
 
-    [Fact]
-    public void An_unreadable_stored_state_is_kept_and_reported_before_it_is_replaced()
+    [Theory]
+    [InlineData("{\"torn")]
+    [InlineData("[]")]
+    [InlineData("""{ "InventoryManagerState": { "Items": { "key": 1e99 } } }""")]
+    [InlineData("""{ "InventoryManagerState": { "Items": { "key": null } } }""")]
+    public void An_unreadable_stored_state_is_kept_and_reported_before_it_is_replaced(string text)
     {
         using var game = TestGame.Start(prepare: game =>
         {
             game.ExpectError("The stored state cannot be read");
-            game.AnswerNext("/storage/get", Stored("{\"torn"));
+            game.AnswerNext("/storage/get", Stored(text));
         });
 
         var copy = Assert.Single(Directory.GetFiles(game.Runtime.Options.DataFolder, "unreadable_state_*"));
-        Assert.Equal("{\"torn", File.ReadAllText(copy));
+        Assert.Equal(text, File.ReadAllText(copy));
         Assert.Contains(Path.GetFileName(copy), (string)game.Sent("/log")[0]["log"]!);
     }
 
@@ -115,6 +119,18 @@ public sealed class StorageTests
 
         Assert.Equal((true, "theirs"), (done, game.Uploaded().QuestsState.lastBookId));
         Assert.Equal("theirs", (string?)Assert.Single(game.Sent("/link/commit"))["payload"]!["resolveMethod"]);
+    }
+
+    [Fact]
+    public void A_failing_callback_does_not_let_the_live_state_overwrite_the_chosen_one()
+    {
+        using var game = StartAtRest(out _);
+        game.ExpectError("no restart window");
+        game.Client.ApplyRemoteStorage(
+            new GameState { QuestsState = { lastBookId = "theirs" } },
+            () => throw new InvalidOperationException("no restart window"));
+        game.Seconds(45);
+        Assert.Equal("theirs", game.Uploaded().QuestsState.lastBookId);
     }
 
     [Fact]

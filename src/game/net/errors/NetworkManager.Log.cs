@@ -10,7 +10,7 @@ public sealed partial class NetworkManager
     {
         protected override object BuildBaseRequestData() => new
         {
-            appId = BuildSettings.Current.AppId,
+            appId = AppId,
             appVersion = AppVersion,
             platform = Platform,
             userId = UserId,

@@ -33,7 +33,7 @@ public sealed partial class NetworkManager
             var time = Client.LastTimeStamp = Math.Max((long)(Time.Unscaled * 1000), Client.LastTimeStamp + 1);
             return new
             {
-                appId = BuildSettings.Current.AppId,
+                appId = AppId,
                 userId = UserId,
                 appVersion = AppVersion,
                 signature = GenerateSignature(time),

@@ -70,9 +70,11 @@ public sealed partial class NetworkManager
     {
         Client.OwnerId = null;
         Client.ResolveMethod = method;
+
+        // Once committed, the choice stands: a failing callback must not pass for a failed link.
         AppStoragePutRequest(state)
             .Then(AppLinkCommitRequest)
-            .Then(() => callback?.Invoke())
+            .Then(() => Log.Guard(callback))
             .Catch(error =>
             {
                 GameLogger.LogError(error.Message);
