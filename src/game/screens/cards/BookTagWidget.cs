@@ -20,9 +20,9 @@ public sealed class BookTagWidget : Component
             return;
         }
 
-        var books = ConfigManager.BookListConfigData;
+        var (books, categories) = (ConfigManager.BookListConfigData, ConfigManager.MainConfigData.Categories);
         var matching = books.ContainsBook(bookId) && books.FindBook(bookId) is { } book
-            ? Array.FindAll(ConfigManager.MainConfigData.Categories, each => Extensions.IsExistsInCategory(book.Category, each.Id))
+            ? Array.FindAll(categories, each => Extensions.IsExistsInCategory(book.Category, each.Id))
             : [];
         var left = Array.Find(matching, each => each.Type == "left");
         leftTag.Show(left);
