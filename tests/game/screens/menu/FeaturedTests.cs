@@ -38,8 +38,9 @@ public sealed class FeaturedTests
         var line = game.WaitForLine();
         game.GoHome();
 
-        game.WaitForText("Continue reading");
+        game.WaitForText("Recommended");
         Assert.Equal(["verel"], game.Row("continue"));
+        Assert.Equal((true, 3), (game.Section("continue").Active, game.Section("continue").Index));
         Assert.Contains("Night Train to Verel", game.Section("last_played").Texts());
         game.Seconds(3);
         game.Picture("FeaturedContinue");
