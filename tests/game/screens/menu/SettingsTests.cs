@@ -74,6 +74,7 @@ public sealed class SettingsTests
         game.Tap("Применить");
         game.Tap("Library");
         game.WaitForText("by Ingrid Sallow");
+        game.Seconds(1);
         Assert.DoesNotContain(game.VisibleTexts(), text => text.Any(letter => letter is >= 'А' and <= 'я'));
     }
 
