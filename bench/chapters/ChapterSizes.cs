@@ -9,9 +9,12 @@ internal sealed class ChapterSizes : IMeasurement
     private const int BranchEvery = 10;
     private const int Repeats = 200;
     private const int Plays = 5;
+    private const float ReadingSpeed = 8;
     private const double MaxGrowth = 10;
 
     private static readonly int[] Sizes = [500, 1000, 2000, 4000];
+    private static readonly Commands Story = new("Say$Middle$Rain.$null$neutral", "SayMenu$Tea?$You$neutral$Yes$No$");
+    private static readonly Commands Logic = new("SetItem$cloth$you_coat$You", "RedirectVertexForItem$cloth$you_coat$You");
 
     public string Name => "chapters";
 
@@ -21,8 +24,8 @@ internal sealed class ChapterSizes : IMeasurement
     {
         using (new TestScene())
         {
-            Measure("reading the file", text => Median(Repeats, () => Time(() => ChapterFile.Read(text))));
-            Measure("building the graphs", text =>
+            Measure("reading the file", Story, text => Median(Repeats, () => Time(() => ChapterFile.Read(text))));
+            Measure("building the graphs", Story, text =>
             {
                 var chapter = ChapterFile.Read(text);
                 var end = chapter.Commands().Last(vertex => vertex.Edges is []);
@@ -30,14 +33,17 @@ internal sealed class ChapterSizes : IMeasurement
             });
         }
 
-        Measure("playing through", text => Median(Plays, () => Play(text)));
+        Measure("playing through", Story, Play);
+
+        // Animations cost the same at any size, and could hide a part of the player that does not.
+        Measure("playing without views", Logic, text => Median(Plays, () => Play(text)));
     }
 
-    private static void Measure(string what, Func<string, double> time)
+    private static void Measure(string what, Commands commands, Func<string, double> time)
     {
         // Once for nothing, or the smallest chapter would pay for compiling the code.
-        time(Generate(Sizes[0]));
-        var times = Array.ConvertAll(Sizes, size => time(Generate(size)));
+        time(Generate(Sizes[0], commands));
+        var times = Array.ConvertAll(Sizes, size => time(Generate(size, commands)));
         foreach (var (size, taken) in Sizes.Zip(times))
         {
             Report.Figure($"{what}: {size} vertices", taken, "ms");
@@ -81,23 +87,30 @@ internal sealed class ChapterSizes : IMeasurement
             }
         };
         game.OpenBook();
-        game.Until(() => books.CurVertex == books.EndVertex);
-        return clock.Elapsed.TotalMilliseconds;
+        Engine.Time.Scale = ReadingSpeed;
+        for (var choices = 0; ; choices++)
+        {
+            game.ReadUntil(() => game.IsAtChoice || books.CurVertex == books.EndVertex);
+            if (books.CurVertex == books.EndVertex)
+            {
+                return clock.Elapsed.TotalMilliseconds;
+            }
+
+            game.Choose(choices % 2 == 0 ? "Yes" : "No");
+        }
     }
 
-    /// <summary>
-    /// Each branch has a long option and a short one. The commands have no views, whose animations would cost the same
-    /// at any size and hide the part that might not.
-    /// </summary>
-    private static string Generate(int size) => string.Concat(Enumerable.Range(1, size).Select(number => number switch
+    /// <summary>Each branch has a long option and a short one.</summary>
+    private static string Generate(int size, Commands commands) => string.Concat(Enumerable.Range(1, size).Select(at => at switch
     {
-        _ when number == size => $"{NameOf(number)}\nCMD_DoNothing\n",
-        _ when number % BranchEvery == BranchEvery / 2 =>
-            $"{NameOf(number)}-{NameOf(number + 1)}-{NameOf(number + 2)}\nCMD_RedirectVertexForItem$cloth$you_coat$You\n",
-        _ => $"{NameOf(number)}-{NameOf(number + 1)}\nCMD_SetItem$cloth$you_coat$You\n",
+        _ when at == size => $"{NameOf(at)}\nCMD_{commands.Plain}\n",
+        _ when at % BranchEvery == BranchEvery / 2 => $"{NameOf(at)}-{NameOf(at + 1)}-{NameOf(at + 2)}\nCMD_{commands.Branch}\n",
+        _ => $"{NameOf(at)}-{NameOf(at + 1)}\nCMD_{commands.Plain}\n",
     }));
 
     private static string NameOf(int number) =>
         (number <= ChapterFile.NumberOfVertices ? ChapterFile.VertexPrefixMain : ChapterFile.VertexPrefixAdditional)
         + (number % ChapterFile.NumberOfVertices);
+
+    private sealed record Commands(string Plain, string Branch);
 }

@@ -129,6 +129,38 @@ public sealed class OpenBookTests
         Assert.Equal(4, game.Server.Keys);
     }
 
+    [Fact]
+    public void A_first_start_that_cannot_pay_for_its_book_lands_on_the_preview()
+    {
+        using var game = TestGame.Start(StartAt.FirstBook, keys: 0, book: new(Line)
+        {
+            Listing = """ "Chapters": [{ "Id": "ch_1", "Cost": { "Id": "key", "Count": 1 } }] """,
+        });
+
+        game.WaitFor<BookPreviewWindow>();
+
+        Assert.Equal(Enums.SceneViewType.MenuView, game.Get<SceneViewManager>().CurrentViewType);
+        Assert.True(game.Sees("The Last Ferry"));
+        game.WaitForClosed<UILoadingPopUp>();
+    }
+
+    [Fact]
+    public void A_book_with_its_own_command_pack_leaves_none_of_it_to_the_next()
+    {
+        using var game = TestGame.Start(keys: 3, book: new(Line));
+        game.OpenBook("verel");
+        game.WaitForLine();
+        Assert.Equal(["cmd_pack_verel"], Loaded(game).Where(name => name.StartsWith("cmd_pack")));
+        var views = game.Root.FindAll<ICmdBase>().ToList();
+
+        game.GoHome();
+        game.OpenBook();
+
+        Assert.Equal("Hello", game.WaitForLine());
+        Assert.Equal(["cmd_pack_default_v7"], Loaded(game).Where(name => name.StartsWith("cmd_pack")));
+        Assert.All(views, view => Assert.True(((Component)view).IsDestroyed));
+    }
+
     private static IEnumerable<string> Loaded(TestGame game) => game.Get<AssetBundleManager>().DownloadedBundles.Keys;
 
     private static void Close(TestGame game)

@@ -102,6 +102,27 @@ public sealed class ReadingScreenTests
     }
 
     [Fact]
+    public void The_vip_hint_comes_at_its_place_in_the_story_and_only_once()
+    {
+        using var game = Chapters.Read("one | two | three | four");
+        ConfigManager.GameSettings!.VipTriggers =
+        [
+            new() { BookId = TestBook.Id, Chapter = "ch_2", Vertex = "V2" },
+            new() { BookId = TestBook.Id, Chapter = TestBook.ChapterId, Vertex = "V3" },
+            new() { BookId = TestBook.Id, Chapter = TestBook.ChapterId, Vertex = "V4" },
+        ];
+        List<string?> shownAt = [];
+        game.Get<UIManager>().OnShow(Enums.UIBaseType.VipOfferInfoPopUp, () => shownAt.Add(game.Vertex));
+
+        game.Next();
+        game.WaitFor<VipOfferInfoPopUp>().Hide();
+        game.WaitForClosed<VipOfferInfoPopUp>();
+        game.ReadTo("V5");
+
+        Assert.Equal(["V3"], shownAt);
+    }
+
+    [Fact]
     public void The_banner_lifts_the_bottom_row_only_under_spoken_lines()
     {
         using var game = TestGame.Start(book: Chapters.Of("one | SayMenu$Tea?$You$neutral$Yes$No$ -> 4 4 | bye"));

@@ -53,12 +53,12 @@ public sealed partial class BatchManager
 
     private void RegisterListeners()
     {
-        _eventManager.OnApplicationPause += SaveOnPause;
+        _eventManager.OnApplicationPause += _on_game_pause;
         _eventManager.OnApplicationQuit += Save;
         _eventManager.OnMinuteTick += _ => Save();
     }
 
-    private void SaveOnPause(bool pause)
+    private void _on_game_pause(bool pause)
     {
         if (pause)
         {
