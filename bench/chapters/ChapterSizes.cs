@@ -24,43 +24,36 @@ internal sealed class ChapterSizes : IMeasurement
     {
         using (new TestScene())
         {
-            Measure("reading the file", Story, text => Median(Repeats, () => Time(() => ChapterFile.Read(text))));
-            Measure("building the graphs", Story, text =>
+            Measure("reading the file", Story, Repeats, text => Time(() => ChapterFile.Read(text)));
+            Measure("building the graphs", Story, Repeats, text =>
             {
                 var chapter = ChapterFile.Read(text);
                 var end = chapter.Commands().Last(vertex => vertex.Edges is []);
-                return Median(Repeats, () => Time(() => new ChapterMetric(chapter, end)));
+                return Time(() => new ChapterMetric(chapter, end));
             });
         }
 
-        Measure("playing through", Story, Play);
+        Measure("playing through", Story, 1, Play);
 
         // Animations cost the same at any size, and could hide a part of the player that does not.
-        Measure("playing without views", Logic, text => Median(Plays, () => Play(text)));
+        Measure("playing without views", Logic, Plays, Play);
     }
 
-    private static void Measure(string what, Commands commands, Func<string, double> time)
+    private static void Measure(string what, Commands commands, int rounds, Func<string, double> time)
     {
+        var chapters = Array.ConvertAll(Sizes, size => (Size: size, Text: Generate(size, commands), Times: new Samples()));
+
         // Once for nothing, or the smallest chapter would pay for compiling the code.
-        time(Generate(Sizes[0], commands));
-        var times = Array.ConvertAll(Sizes, size => time(Generate(size, commands)));
-        foreach (var (size, taken) in Sizes.Zip(times))
+        time(chapters[0].Text);
+
+        // The sizes take turns, so that a busy spell of the machine slows them all alike.
+        for (var round = 0; round < rounds; round++)
         {
-            Report.Figure($"{what}: {size} vertices", taken, "ms");
+            Array.ForEach(chapters, chapter => chapter.Times.Add(time(chapter.Text)));
         }
 
-        Report.Figure($"{what}: the largest against the smallest", times[^1] / times[0], "times", MaxGrowth);
-    }
-
-    private static double Median(int count, Func<double> take)
-    {
-        var samples = new Samples();
-        for (var i = 0; i < count; i++)
-        {
-            samples.Add(take());
-        }
-
-        return samples.Median;
+        Array.ForEach(chapters, chapter => Report.Figure($"{what}: {chapter.Size} vertices", chapter.Times.Median, "ms"));
+        Report.Figure($"{what}: largest to smallest", chapters[^1].Times.Median / chapters[0].Times.Median, "times", MaxGrowth);
     }
 
     private static double Time(Func<object> work)

@@ -156,6 +156,9 @@ public sealed class ReadingScreenTests
         game.Seconds(2.3);
         game.Picture("DressingRoomTutor");
         Assert.Equal("2", button.Node.Find<Label>()!.Text);
+        game.Tap(MenuHelper.instance.vipBtn.Node.WorldPosition);
+        game.Seconds(1);
+        Assert.False(windows.IsOpened(Enums.UIBaseType.VipOfferPopUp));
         game.Tap(game.Root.FindByName("hanger")!.WorldPosition);
         game.Until(() => windows.IsOpened(Enums.UIBaseType.DressingRoomWindow));
         game.Seconds(3);
