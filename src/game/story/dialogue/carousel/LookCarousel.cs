@@ -1,6 +1,6 @@
 namespace Amberlane.Game;
 
-/// <summary>A large figure between two arrows. It leaves to one side, is changed out of sight, and returns from the other.</summary>
+/// <summary>A large figure between two arrows. It leaves to one side, changes, and returns from the other.</summary>
 public sealed class LookCarousel : Component
 {
     /// <summary>How long the figure takes to get out of sight.</summary>

@@ -95,15 +95,5 @@ public abstract partial class ChoiceCmd<T> : DialogueCmd<T>
         }
     }
 
-    protected void FlyCrystals(Node from)
-    {
-        Fly(UIMoneyboxButon.targetTransform, _moneyboxManager.UpdateData);
-        if (_endChapterBonusManager.IsEndChapterBonusActive)
-        {
-            Fly(UIEndChapterBonusButton.targetTransform, _endChapterBonusManager.UpdateData);
-        }
-
-        void Fly(Node? target, Action onLanded) =>
-            _uiManager.DoRewardAnimation(onLanded, from, Constants.CurrencyCrystalId, target);
-    }
+    protected void FlyCrystals(Node from) => SpentCrystals.Fly(from, _uiManager, _moneyboxManager, _endChapterBonusManager);
 }

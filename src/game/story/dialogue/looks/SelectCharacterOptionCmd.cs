@@ -28,7 +28,8 @@ public sealed class SelectCharacterOptionCmd : PanelChoiceCmd<SelectCharacterOpt
     {
         Node.Active = false;
         var cmdId = ((Data)_cmdData!).CmdId;
-        (_curCharacterOptions, _curIndex) = (FindConfig(cmds => cmds.SelectCharacterOptionCmdData, cmdId)?.CharacterOptions ?? [], 0);
+        _curCharacterOptions = FindConfig(cmds => cmds.SelectCharacterOptionCmdData, cmdId)?.CharacterOptions ?? [];
+        _curIndex = 0;
         if (!HasChoices)
         {
             GameLogger.LogError("No character options for Cmd_SelectCharacterOption with id: " + cmdId);

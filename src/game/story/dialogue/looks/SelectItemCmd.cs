@@ -168,7 +168,8 @@ public sealed partial class SelectItemCmd : PanelChoiceCmd<SelectItemCmd>
         }
         else
         {
-            BookHelper.BookTopPanel.ReplaceBotPanel(SideButtonsLift - (SetPanelBounds.HasSafeArea ? 0.03f * Screen.Height : 0), true);
+            var safeArea = SetPanelBounds.HasSafeArea ? 0.03f * Screen.Height : 0;
+            BookHelper.BookTopPanel.ReplaceBotPanel(SideButtonsLift - safeArea, true);
         }
     }
 

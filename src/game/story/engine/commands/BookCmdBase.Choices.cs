@@ -54,17 +54,9 @@ public abstract partial class BookCmdBase<T>
     /// <summary>Answers the server's refusal for lack of currency: says how much is missing, and opens the bank.</summary>
     public virtual void OnCmdValidationFailed(CostData? costData)
     {
-        if (costData == null)
+        if (costData != null)
         {
-            return;
-        }
-
-        var price = Extensions.ApplyPriceFixer(costData.Count);
-        var missing = (_bankManager.IsVipPlayer ? SetPriceVipDiscount(price) : price) - _inventoryManager.Count(costData.Id);
-        if (missing >= 0)
-        {
-            _eventManager.HandleShowRequireCurrencyPopupLocalized(missing, Enums.BankItemType.Crystal);
-            _eventManager.HandleShowBankFromBook(Enums.BankItemType.Crystal);
+            SpentCrystals.AskForMissing(costData, _bankManager, _inventoryManager, _eventManager);
         }
     }
 

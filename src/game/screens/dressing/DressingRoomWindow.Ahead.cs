@@ -1,3 +1,0 @@
-namespace Amberlane.Game;
-
-public sealed partial class DressingRoomWindow : AnimatedWindow;

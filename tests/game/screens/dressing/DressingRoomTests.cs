@@ -1,0 +1,118 @@
+using static Amberlane.Game.Tests.Dialogue;
+using static Amberlane.Game.Tests.Wardrobe;
+
+namespace Amberlane.Game.Tests;
+
+public sealed class DressingRoomTests
+{
+    private const string Wearing = "You are wearing this";
+
+    [Fact]
+    public void A_look_passed_over_in_the_story_is_bought_worn_and_kept()
+    {
+        using var game = Open(out var room);
+        game.Press(room, "previous");
+        Assert.True(game.Sees("8"));
+
+        game.Tap(ChooseLook);
+        game.WaitForText(Wearing);
+        Assert.False(game.Sees("8"));
+        game.Press(room, "close");
+        Assert.Equal("you_gown", Layer(game.View, "cloth"));
+
+        game.Restart();
+        game.OpenBook();
+        Assert.Equal(("you_gown", 12), (game.Heroine.ClothId, game.Server.Crystals));
+        Assert.False(game.Get<InventoryManager>().PaidBookItemExist(TestBook.Id, "you_gown"));
+    }
+
+    [Fact]
+    public void A_tab_returns_to_the_worn_look_and_shows_it_in_the_new_hair()
+    {
+        using var game = Open(out var room);
+        var badge = room.FindByName("Hair")!.FindByName("badge")!;
+        game.Swipe(-200);
+        game.Tap(ChooseLook);
+        game.Press(room, "Hair");
+        game.Press(room, "Cloth");
+        Assert.Equal((1, true), (room.Find<LookList>()!.Index, game.Sees(Wearing)));
+        game.Press(room, "Hair");
+        Assert.Equal((true, "1"), (badge.Active, badge.Find<Label>()!.Text));
+        game.Press(room, "next");
+        Assert.False(badge.Active);
+        game.Tap(ChooseLook);
+
+        game.Press(room, "Cloth");
+        game.Swipe(-200);
+
+        Assert.Equal(("you_coat", "you_hair_braid"), (Layer(room, "cloth"), Layer(room, "hair")));
+        Assert.Equal(("you_knit", "you_hair_braid"), (game.Heroine.ClothId, game.Heroine.HairId));
+    }
+
+    [Fact]
+    public void A_purchase_holds_the_focus_and_a_refusal_without_the_bank_gives_the_controls_back()
+    {
+        using var game = Open(out var room);
+        game.Press(room, "previous");
+        game.RefuseValidations();
+        room.Find<UIOptionButton>()!.OptionButton.Click();
+        room.FindByName("next")!.Require<Button>().Click();
+        game.Seconds(2);
+        Assert.Equal("you_gown", Layer(room, "cloth"));
+
+        game.Press(room, "close");
+
+        Assert.False(room.Active);
+        Assert.Equal("you_coat", game.Heroine.ClothId);
+    }
+
+    [Fact]
+    public void Too_few_crystals_open_the_bank()
+    {
+        using var game = Open(out var room, crystals: 5);
+        game.Press(room, "previous");
+
+        game.Tap(ChooseLook);
+
+        game.WaitFor<BankWindow>();
+        Assert.Equal(("you_coat", 5), (game.Heroine.ClothId, game.Server.Crystals));
+    }
+
+    [Theory]
+    [InlineData("", Languages.English)]
+    [InlineData("_ru", "Russian")]
+    public void A_room_closed_with_its_panel_rolled_away_opens_whole_and_on_the_same_tab(string suffix, string language)
+    {
+        using var game = Open(out var room, language: language);
+        game.Press(room, "previous");
+        game.Picture("DressingRoomWindow" + suffix);
+        game.Press(room, "Hair");
+        game.Picture("DressingRoomWindow_hair" + suffix);
+        game.Press(room, "roll_down");
+        game.Picture("DressingRoomWindow_rolled" + suffix);
+
+        game.Press(room, "close");
+        game.Press(game.Player.Node, "dressing");
+
+        Assert.Equal("you_hair_waves", room.Find<LookList>()!.ItemId);
+        Assert.True(game.Sees(room.Find<UIOptionButton>()!.OptionText.Text));
+    }
+
+    /// <summary>Takes the first of the clothes and of the hair that the story offers, and goes into the dressing room.</summary>
+    private static TestGame Open(out Node room, int crystals = 20, string language = Languages.English)
+    {
+        var clothes = LookChoice("V2", $"{Free("you_coat", "you_knit", "you_sundress")}, {Gown}");
+        var hair = LookChoice("V3", Free("you_hair_waves", "you_hair_braid"));
+        var chapter = Chapter(
+            "SelectItem$Cloth\nSelectItem$Hair\nEnableDressingRoom$true\nSay$Left$Ready.$You$smile",
+            $""" "SelectItemCmdData": [{clothes}, {hair}] """);
+        var game = TestGame.Read(chapter, crystals: crystals, language: language);
+        var choose = LocalizationUtils.GetTranslation("ui/widget/dressing_room/select_btn_do_choose")!;
+        game.Choose(choose);
+        game.Choose(choose);
+        game.WaitForLine();
+        game.Press(game.Player.Node, "dressing");
+        room = game.WaitFor<DressingRoomWindow>().Node;
+        return game;
+    }
+}

@@ -1,0 +1,114 @@
+using static Amberlane.Game.Tests.Dialogue;
+using static Amberlane.Game.Tests.Wardrobe;
+
+namespace Amberlane.Game.Tests;
+
+public sealed class SelectItemTests
+{
+    private const string Endings = " -> 3 4\nSay$Left$First.$You$neutral\nSay$Left$Second.$You$neutral";
+
+    [Fact]
+    public void Arrows_swipes_and_cells_move_the_focus_round_the_ends_and_a_free_look_needs_no_server()
+    {
+        using var game = Open("Cloth", Free("you_knit", "you_raincoat", "you_sundress", "you_gown"), withDefault: true);
+        (Action Move, string Look)[] moves =
+        [
+            (() => game.Press(game.View, "previous"), "you_coat"),
+            (() => game.Swipe(-200), "you_knit"),
+            (() => game.Swipe(-45), "you_knit"),
+            (() => game.Swipe(-100, up: 150), "you_knit"),
+            (() => game.Press(game.View, "next"), "you_raincoat"),
+            (() => game.Swipe(200), "you_knit"),
+            (() => game.Tap(game.View.Find<RecyclingList>()!.ViewOf(2)!.Find<Button>()!), "you_sundress"),
+        ];
+        foreach (var (move, look) in moves)
+        {
+            move();
+            game.Seconds(1);
+            Assert.Equal(look, Layer(game.View, "cloth"));
+        }
+
+        Assert.Contains(game.VisibleTexts(), text => text.EndsWith(" (3/5)"));
+        game.Choose(ChooseLook);
+
+        Assert.Equal("First.", game.WaitForLine());
+        Assert.Equal("you_sundress", Layer(game.View, "cloth"));
+        Assert.Equal(0, game.Network.Count(Validation));
+    }
+
+    [Fact]
+    public void A_hidden_option_keeps_its_index_and_a_look_is_charged_once_across_a_restart()
+    {
+        using var game = Open("Cloth", """{ "Id": "you_knit", "Hide": true }, """ + Gown);
+        Assert.Equal("8", game.PriceOf(ChooseLook));
+        game.Tap(ChooseLook);
+        game.Until(() => game.Heroine.ClothId == "you_gown");
+        Assert.Equal((1, 8), (game.Get<MoneyboxManager>().state.Cloth, game.Get<MoneyboxManager>().state.SumCryCloth));
+
+        game.Restart();
+        game.OpenBook();
+        game.ReadTo("V2");
+        Assert.True(game.Books.ContainsPaidOption("SelectItem", "V2", 1));
+        Assert.Null(game.PriceOf(ChooseLook));
+        game.Choose(ChooseLook);
+
+        Assert.Equal(12, game.Server.Crystals);
+        Assert.True(game.Get<InventoryManager>().BookItemExist(TestBook.Id, "you_knit"));
+    }
+
+    [Fact]
+    public void A_body_brings_its_face_and_hair_and_a_refusal_gives_the_controls_back()
+    {
+        using var game = Open("Character", Free("you_body_2", "you_body_3"));
+        game.RefuseValidations();
+        game.Tap(ChooseLook);
+        game.Seconds(2);
+        game.Network.Restore();
+        Assert.Equal("you_body_1", game.Heroine.BodyId);
+
+        game.Choose(ChooseLook);
+
+        var heroine = game.Heroine;
+        Assert.Equal(("you_body_2", "you_face_2", "you_hair_bob"), (heroine.BodyId, heroine.FaceId, heroine.HairId));
+        Assert.False(game.Get<InventoryManager>().BookItemExist(TestBook.Id, "you_body_2"));
+    }
+
+    [Fact]
+    public void The_panel_returns_after_a_second_click_on_its_way_down()
+    {
+        using var game = Open("Cloth", Gown);
+        var home = game.Answer(ChooseLook).Node.WorldPosition;
+        var rollDown = game.View.FindByName("roll_down")!.Require<Button>();
+        game.Tap(rollDown);
+        game.Seconds(0.5);
+        rollDown.Click();
+        game.Seconds(1.5);
+        Assert.False(game.Sees(ChooseLook));
+        game.Picture("SelectItemCmd_rolled");
+
+        game.Press(game.View, "roll_up");
+
+        Assert.Equal(home.Y, game.Answer(ChooseLook).Node.WorldPosition.Y, 0.1);
+    }
+
+    [Theory]
+    [InlineData("SelectItem$Cloth", "No selectable data")]
+    [InlineData("SelectCharacterOption", "No character options")]
+    public void A_choice_without_configuration_is_logged_and_the_story_goes_on(string line, string error)
+    {
+        using var game = TestGame.Start(book: Chapter(line + Endings));
+        game.ExpectError(error);
+        game.OpenBook();
+
+        Assert.Equal("First.", game.WaitForLine());
+        game.Next();
+    }
+
+    private static TestGame Open(string type, string options, bool withDefault = false)
+    {
+        var cmds = $""" "SelectItemCmdData": [{LookChoice("V2", options, withDefault)}] """;
+        var game = TestGame.Read(Chapter($"SelectItem${type}{Endings}", cmds), crystals: 20);
+        game.ReadUntilChoice();
+        return game;
+    }
+}
