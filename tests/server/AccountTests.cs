@@ -51,7 +51,7 @@ public class AccountTests : ServerTest
         var identity = Me.Sandbox("social", new { name = "Ann" });
         Me.Code("/login", new { pass = Client.Password + "!" });
         Me.Ok("/link/commit", Commit(identity, "neither"));
-        var report = new { appId = "amberlane", userId = "", time = 1, log = "first\nsecond" + new string('x', 100_000) };
+        var report = new { appId = "zu", userId = "", time = 1, log = "first\nsecond" + new string('x', 100_000) };
         Assert.Equal(0, Me.Send("/log", JsonSerializer.Serialize(report)).Int("code"));
         Assert.InRange(Assert.Single(Log, line => line.Contains("first second")).Length, 1, 4000);
 

@@ -11,7 +11,7 @@ namespace Amberlane.Server;
 /// <summary>The game server, content delivery and time service, listening on one loopback port.</summary>
 public sealed class GameServer : IDisposable
 {
-    public const string AppId = "amberlane";
+    public const string AppId = "zu";
     public const string CdnPath = Delivery.Prefix + "/";
     public const string TimeServicePath = Routes.TimeServicePath;
 

@@ -54,7 +54,7 @@ public sealed class SessionTests
             game.AnswerNext("/login", Code(16));
         });
 
-        Assert.Equal("amberlane_test", (string?)Assert.Single(game.Sent("/amberlane_test/book/list"))["appId"]);
+        Assert.Equal("zu_test", (string?)Assert.Single(game.Sent("/zu_test/book/list"))["appId"]);
         Assert.Single(game.Server.Accounts.Ids);
     }
 

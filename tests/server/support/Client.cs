@@ -40,13 +40,13 @@ public sealed class Client(Func<string> address)
         var digest = MD5.HashData(Encoding.UTF8.GetBytes($"{UserId}{time}{Token}"));
         var signature = Token == "" ? null : Convert.ToHexStringLower(digest);
         return JsonSerializer.Serialize(
-            new { appId = "amberlane", userId = UserId, appVersion = "1.0.0", signature, time, payload });
+            new { appId = "zu", userId = UserId, appVersion = "1.0.0", signature, time, payload });
     }
 
     public (int Status, string Body) Raw(string path, string? body = null)
     {
         var asWritten = new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true };
-        var url = new Uri(address() + path.Replace("~", "/amberlane"), asWritten);
+        var url = new Uri(address() + path.Replace("~", "/zu"), asWritten);
         using var request = new HttpRequestMessage(body == null ? HttpMethod.Get : HttpMethod.Post, url);
         request.Content = body == null ? null : new StringContent(body);
         using var response = Http.Send(request);

@@ -5,7 +5,7 @@ public sealed partial record BuildSettings
 {
     public static BuildSettings Current => Runtime.Current.Services.Get<BuildSettings>();
 
-    public string AppId { get; init; } = "amberlane";
+    public string AppId { get; init; } = "zu";
 
     public string AppVersion { get; init; } = "1.0.0";
 

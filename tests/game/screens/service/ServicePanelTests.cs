@@ -61,6 +61,6 @@ public sealed class ServicePanelTests
     private static void AssertStaysSilent(TestGame game)
     {
         game.Seconds(70);
-        Assert.Equal(["/timeservice", "/amberlane/settings"], game.Network.Requests.Select(request => request.Path));
+        Assert.Equal(["/timeservice", "/zu/settings"], game.Network.Requests.Select(request => request.Path));
     }
 }
