@@ -95,7 +95,9 @@ public sealed class RichText
         {
             "b" => Count(ref _bold, closing),
             "i" => Count(ref _italic, closing),
-            "s" => Count(ref _struck, closing),
+
+            // The line through a text has that text's colour, whatever the tag asks for.
+            "s" or "s color" => Count(ref _struck, closing),
             "color" => Nest(_colors, closing, ReadColor(value)),
             "size" => Nest(_sizes, closing, ReadSize(value)),
             "lt" => AppendBracket(),

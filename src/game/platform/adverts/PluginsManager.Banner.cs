@@ -30,6 +30,25 @@ public sealed partial class PluginsManager
 
     public void AllowShowBanner() => IsBannerShowAvailable = true;
 
+    /// <summary>Keeps the banner away while a window covers the book.</summary>
+    public void SuspendBanner()
+    {
+        BlockShowBanner();
+        HideBanner();
+    }
+
+    /// <returns>Whether the reading screen wanted the banner back.</returns>
+    public bool ResumeBanner()
+    {
+        AllowShowBanner();
+        if (IsBannerShowed)
+        {
+            ShowBanner();
+        }
+
+        return IsBannerShowed;
+    }
+
     public void SetBannerShowed(bool state) => IsBannerShowed = state;
 
     /// <summary>The height that the reading screen keeps free for the banner.</summary>

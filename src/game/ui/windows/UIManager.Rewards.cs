@@ -7,6 +7,8 @@ public sealed partial class UIManager
 
     private TopPanel? TopPanel => GetWindow(Enums.UIBaseType.TopPanel) as TopPanel;
 
+    public void WithTopPanel(Action<TopPanel> act) => LoadWindow(Enums.UIBaseType.TopPanel).Then(window => act((TopPanel)window));
+
     public Promise<UIRewardPopUp> GetRewardPopUp() =>
         _rewardPopUpPromise ??= LoadWindow(Enums.UIBaseType.RewardPopUpWindow).Map(window => window.Node.Find<UIRewardPopUp>()!);
 

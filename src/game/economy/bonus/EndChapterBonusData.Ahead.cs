@@ -1,9 +1,0 @@
-namespace Amberlane.Game;
-
-public sealed partial class EndChapterBonusData
-{
-    public int crystal;
-    public int sinceStarted;
-    public int duration;
-    public int switchDuration;
-}
