@@ -80,7 +80,11 @@ public sealed class RateUsManager : BaseManager
         }
     });
 
-    public void SaveData() => Preferences.SetText(DataKey, Json.Write(_data));
+    public void SaveData()
+    {
+        Preferences.SetText(DataKey, Json.Write(_data));
+        Preferences.Save();
+    }
 
     public void HandleRateSuccess(int rate) => Answer(rate, () =>
     {
