@@ -17,6 +17,7 @@ public sealed class ChapterBonusTests
         Assert.Contains("7", window.Node.FindAll<Label>().Select(label => label.Text));
         Assert.True(game.Sees("22:59:"));
         game.Tap(window.Node.FindByName("close")!);
+        game.WaitForClosed<EndChapterBonusWindow>();
 
         game.FinishChapter();
 

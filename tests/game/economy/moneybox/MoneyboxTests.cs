@@ -60,7 +60,7 @@ public sealed class MoneyboxTests
         Assert.Empty(game.Events("MoneyboxOpened"));
 
         game.Services.Adverts.HasVideos = true;
-        ConfigManager.MainConfigData.MoneyKeeper!.AdReward = null;
+        ConfigManager.MainConfigData.MoneyKeeper!.AdReward!.Id = "";
         game.Seconds(1);
         game.Tap("Watch");
         game.WatchVideo();
