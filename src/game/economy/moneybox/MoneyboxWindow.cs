@@ -17,6 +17,7 @@ public sealed partial class MoneyboxWindow : AnimatedWindow
     [Bound] private Button _getByOfferButton = null!;
     [Bound] private UICloudWidget _pigCloud = null!;
     [Bound] private Bar _progressBarLine = null!;
+    [Bound] private Image _contents = null!;
     [Bound] private Label _descriptionText = null!;
     [Bound] private Label _getByAdsGemCount = null!;
     [Bound] private Label _getByOfferGemCount = null!;
@@ -100,7 +101,7 @@ public sealed partial class MoneyboxWindow : AnimatedWindow
         var isFull = current >= capacity;
         _pigCloud.SetText($"{current}");
         _getByAdsButton.Interactable = _getByOfferButton.Interactable = isFull;
-        _progressBarLine.Value = isFull ? 1 : (float)current / capacity;
+        _progressBarLine.Value = _contents.FillAmount = isFull ? 1 : (float)current / capacity;
     }
 
     private void UpdateTimerView()
