@@ -88,7 +88,7 @@ public sealed class UIBankItemRewardedAd : SecondTicker
         }
 
         // The grant must not show in the counters before the reward has flown there.
-        WithTopPanel(panel => panel.LockCurrencyIndicators());
+        _uiManager.WithTopPanel(panel => panel.LockCurrencyIndicators());
         _pluginsManager.ShowAd("Bank", CurItemAdType, () => HandleWatched(reward), Release);
     }
 
@@ -120,11 +120,8 @@ public sealed class UIBankItemRewardedAd : SecondTicker
     private void Release()
     {
         _loadingContainer.Show(false);
-        WithTopPanel(panel => panel.UnlockCurrencyIndicators());
+        _uiManager.WithTopPanel(panel => panel.UnlockCurrencyIndicators());
     }
-
-    private void WithTopPanel(Action<TopPanel> act) =>
-        _uiManager.LoadWindow(Enums.UIBaseType.TopPanel).Then(window => act((TopPanel)window));
 
     private void ShowNotAvailable()
     {

@@ -23,8 +23,7 @@ public sealed class OneTimeOfferPopup : UIBase
         if (IsReading)
         {
             GameLogger.Log("Hide banner from One Time Offer");
-            _pluginsManager.BlockShowBanner();
-            _pluginsManager.HideBanner();
+            _pluginsManager.SuspendBanner();
         }
 
         (_back.Scale, _container.Alpha) = (new Vector2(0.85f), 0);
@@ -41,11 +40,9 @@ public sealed class OneTimeOfferPopup : UIBase
         yield return _container.FadeTo(0, HideSeconds);
         if (IsReading)
         {
-            _pluginsManager.AllowShowBanner();
-            if (_pluginsManager.IsBannerShowed)
+            if (_pluginsManager.ResumeBanner())
             {
                 GameLogger.Log("Show banner from One Time Offer");
-                _pluginsManager.ShowBanner();
             }
         }
 

@@ -31,8 +31,7 @@ public abstract class SlidingWindow : UIBase
         Node.Active = true;
         if (BlocksBanner)
         {
-            _pluginsManager.BlockShowBanner();
-            _pluginsManager.HideBanner();
+            _pluginsManager.SuspendBanner();
             GameLogger.Log($"Hide banner from {BannerBlocker}");
         }
 
@@ -56,10 +55,8 @@ public abstract class SlidingWindow : UIBase
         PutAway();
         if (BlocksBanner)
         {
-            _pluginsManager.AllowShowBanner();
-            if (_pluginsManager.IsBannerShowed)
+            if (_pluginsManager.ResumeBanner())
             {
-                _pluginsManager.ShowBanner();
                 GameLogger.Log($"Show banner from {BannerBlocker}");
             }
         }

@@ -61,7 +61,7 @@ public sealed partial class UIChapterEnd
                 _isAdRewarded = true;
                 RefreshChapterRewards();
                 ShowLoadingContainer(false);
-                WithTopPanel(panel => VideoOfferWatchedAnimation(panel.cryContainerIcon));
+                _uiManager.WithTopPanel(panel => VideoOfferWatchedAnimation(panel.cryContainerIcon));
             }
         })
         .Catch(error => GameLogger.LogError($"ChapterEndWindow.ProcessVideoOfferWatched exc: {error}"));

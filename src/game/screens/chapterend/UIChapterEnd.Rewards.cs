@@ -109,5 +109,5 @@ public sealed partial class UIChapterEnd
         }
     }
 
-    private void UnlockCounters() => WithTopPanel(panel => panel.UnlockCurrencyIndicators());
+    private void UnlockCounters() => _uiManager.WithTopPanel(panel => panel.UnlockCurrencyIndicators());
 }

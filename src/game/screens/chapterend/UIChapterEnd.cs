@@ -96,7 +96,7 @@ public sealed partial class UIChapterEnd : UIBase
         _bookManager.FinishChapterRequest(_bookId, ChapterId, onComplete: HandleFinishEnded);
         GameManager.GameState!.BookManagerState.StartsFromBook = false;
         yield return Wait.Seconds(_chapterShowAnimation.Duration);
-        WithTopPanel(panel => panel.LockCurrencyIndicators());
+        _uiManager.WithTopPanel(panel => panel.LockCurrencyIndicators());
     }
 
     protected override IEnumerator DoHideAnimation()
@@ -105,9 +105,6 @@ public sealed partial class UIChapterEnd : UIBase
         yield return Wait.Seconds(_chapterHideAnimation.Duration);
         Node.Active = false;
     }
-
-    private void WithTopPanel(Action<TopPanel> act) =>
-        _uiManager.LoadWindow(Enums.UIBaseType.TopPanel).Then(window => act((TopPanel)window));
 
     private void HandleFinishEnded()
     {

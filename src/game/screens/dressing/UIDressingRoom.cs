@@ -43,8 +43,7 @@ public sealed partial class UIDressingRoom : Component
         IsDetectSwipes = true;
         if (IsReading)
         {
-            _pluginsManager.BlockShowBanner();
-            _pluginsManager.HideBanner();
+            _pluginsManager.SuspendBanner();
             GameLogger.Log("Hide banner from Dressing Room");
         }
 
@@ -67,10 +66,8 @@ public sealed partial class UIDressingRoom : Component
         SlideControlsOut();
         if (IsReading)
         {
-            _pluginsManager.AllowShowBanner();
-            if (_pluginsManager.IsBannerShowed)
+            if (_pluginsManager.ResumeBanner())
             {
-                _pluginsManager.ShowBanner();
                 GameLogger.Log("Show banner from Dressing Room");
             }
         }

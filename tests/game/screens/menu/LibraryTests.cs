@@ -44,4 +44,29 @@ public sealed class LibraryTests
         Assert.Equal(["orchard"], library.BookIds);
         Assert.False(library.Node.FindByName("ui/category/romance")!.Active);
     }
+
+    [Fact]
+    public void A_day_pass_puts_its_book_first_and_marks_its_cards_until_it_runs_out()
+    {
+        using var game = TestGame.Start();
+        game.WaitForText("Recommended");
+        game.Tap("Library");
+        var library = game.Find<UILibrary>();
+        var before = library.BookIds.ToList();
+        var loose = game.Card("umbrella");
+
+        game.Get<DayPassManager>().SetDayPasses([new() { id = "gift", type = "free", book = "umbrella", tillEnd = 5 }]);
+
+        Assert.Equal(("umbrella", "umbrella"), (library.BookIds[0], game.Row("recommended")[0]));
+        Assert.Equal(["umbrella"], Marked(library.Node));
+        Assert.Equal(["umbrella"], Marked(loose.Node));
+
+        game.Seconds(6);
+        Assert.Equal(before, library.BookIds);
+        Assert.Empty(Marked(game.Root));
+
+        static IEnumerable<string> Marked(Node within) => within.FindAll<UIBookMini>()
+            .Where(card => card.Node.FindByName("day_pass")?.ActiveInTree == true)
+            .Select(card => card.BookId);
+    }
 }

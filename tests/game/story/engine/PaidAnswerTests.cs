@@ -29,7 +29,10 @@ public sealed class PaidAnswerTests
         game.OpenBook();
 
         game.WaitForText("Up the lighthouse");
-        Assert.DoesNotContain("12", game.VisibleTexts());
+
+        // The only 12 left on the screen is the moneybox's.
+        Assert.Equal(12, game.Get<MoneyboxManager>().Data.current);
+        Assert.Single(game.VisibleTexts(), "12");
         game.Tap("Up the lighthouse");
         game.WaitForText("What a view.");
         Assert.Equal(8, game.Server.Crystals);
