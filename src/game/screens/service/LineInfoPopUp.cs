@@ -21,6 +21,7 @@ public sealed class LineInfoPopUp : UIBase
     {
         _eventManager.OnShowLineInfoPopUp += ShowMessage;
         _eventManager.OnHideLineInfoPopUp += HideWhenIdle;
+        OnHideComplete += ExplainOutage;
     }
 
     public override void SetData(object? data)
@@ -52,6 +53,15 @@ public sealed class LineInfoPopUp : UIBase
             .Append(_strip.ScaleYTo(0, StepSeconds))
             .Join(_container.FadeTo(0, StepSeconds));
         _container.Node.Active = false;
+    }
+
+    // An outage is announced only once. Lost behind another message, it would leave a blocked screen and no reason.
+    private void ExplainOutage()
+    {
+        if (NetworkManager.CurNetworkStatus == NetworkManager.NetworkStatus.Down)
+        {
+            ShowMessage(NetworkManager.ConnectionMessage, autoHide: false);
+        }
     }
 
     private void ShowMessage(string message, bool autoHide)

@@ -47,6 +47,22 @@ public sealed class PopUpTests : IDisposable
     }
 
     [Fact]
+    public void An_outage_that_begins_behind_another_line_is_explained_after_it()
+    {
+        Events.HandleShowLineInfoPopUp("The book has been added to your favourites");
+        _game.Seconds(0.5);
+        _game.Network.Cut();
+        _game.Get<SaveManager>().Save();
+
+        _game.Seconds(10);
+        Assert.True(_game.Sees(NetworkManager.ConnectionMessage));
+
+        _game.Network.Restore();
+        _game.WaitForClosed<LineInfoPopUp>();
+        Assert.False(_game.Sees(NetworkManager.ConnectionMessage));
+    }
+
+    [Fact]
     public void A_lasting_line_stays_until_it_is_told_to_go_even_while_it_opens()
     {
         Events.HandleShowLineInfoPopUp("Lasting", autoHide: false);
