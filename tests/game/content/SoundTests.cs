@@ -71,6 +71,19 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
+    public void A_books_music_that_arrives_after_the_menus_was_asked_for_stays_silent()
+    {
+        var answered = false;
+
+        Sound.PlayBookMusic("theme_harbour", () => answered = true);
+        Sound.PlayMusic(SoundEnum.MenuMainTheme, loop: true);
+        _game.Until(() => answered);
+        _game.Seconds(2);
+
+        Assert.Equal(("MenuMainTheme", true), (Music.Clip?.Name, Music.IsPlaying));
+    }
+
+    [Fact]
     public void A_book_sound_plays_over_the_music_and_reports_its_end()
     {
         Sound.MusicVolume = 0.5f;

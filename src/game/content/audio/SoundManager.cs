@@ -9,6 +9,9 @@ public sealed partial class SoundManager : BaseManager
     [Inject] private GameInstaller.Settings _settings = null!;
     [Inject] private AudioHelper.Pool _audioHelperPool = null!;
 
+    // A book's music takes a while to load. If other music is asked for meanwhile, such as the menu's, that one stays.
+    private int _musicRequests;
+
     public AudioHelper MusicSource { get; private set; } = null!;
 
     public AudioHelper EffectsSource { get; private set; } = null!;
@@ -23,10 +26,9 @@ public sealed partial class SoundManager : BaseManager
     public void Play(SoundEnum sound) => PlayEffect(ClipOf(sound), SoundVolume);
 
     public void PlayMusic(SoundEnum sound, bool loop, Action? startCallback = null) =>
-        MusicSource.Play(ClipOf(sound), loop, startCallback, null, MusicVolume);
+        CrossFade(ClipOf(sound), loop, startCallback);
 
-    public void PlayMusic(AudioClip clip, Action? startCallback = null) =>
-        MusicSource.Play(clip, loop: true, startCallback, null, MusicVolume);
+    public void PlayMusic(AudioClip clip, Action? startCallback = null) => CrossFade(clip, loop: true, startCallback);
 
     /// <summary>The channel only chooses the volume: a sound never interrupts the music.</summary>
     /// <param name="callback">Runs at the end of the sound.</param>
@@ -47,25 +49,33 @@ public sealed partial class SoundManager : BaseManager
         });
     }
 
-    /// <param name="startCallback">Runs also when the music is missing or playing already: a chapter waits for it.</param>
-    public void PlayBookMusic(string music, Action? startCallback = null) => LoadBookClip(music, clip =>
+    /// <param name="startCallback">Runs also when the music is missing, overtaken or playing: a chapter waits for it.</param>
+    public void PlayBookMusic(string music, Action? startCallback = null)
     {
-        if (clip == null)
+        var request = ++_musicRequests;
+        LoadBookClip(music, clip =>
         {
-            GameLogger.LogError($"Book music - '{music}' is not found");
-            startCallback?.Invoke();
-        }
-        else if (MusicSource.IsPlaying(clip, MusicVolume))
-        {
-            startCallback?.Invoke();
-        }
-        else
-        {
-            PlayMusic(clip, startCallback);
-        }
-    });
+            if (clip == null)
+            {
+                GameLogger.LogError($"Book music - '{music}' is not found");
+                startCallback?.Invoke();
+            }
+            else if (request != _musicRequests || MusicSource.IsPlaying(clip, MusicVolume))
+            {
+                startCallback?.Invoke();
+            }
+            else
+            {
+                PlayMusic(clip, startCallback);
+            }
+        });
+    }
 
-    public void StopBookMusic(Action? callback = null) => MusicSource.Stop(callback, silence: false);
+    public void StopBookMusic(Action? callback = null)
+    {
+        _musicRequests++;
+        MusicSource.Stop(callback, silence: false);
+    }
 
     /// <summary>Plays one of the sounds, at a slightly varied pitch so that clicks do not sound mechanical.</summary>
     public void RandomSoundEffect(IReadOnlyList<SoundSettings> settings)
@@ -78,6 +88,12 @@ public sealed partial class SoundManager : BaseManager
     private AudioHelper Spawn(ChannelEnum channel) => _audioHelperPool.Spawn(null, _settings.Mixer.FindGroup(channel.ToString()));
 
     private AudioClip? ClipOf(SoundEnum sound) => _assetManager.MenuClips.GetValueOrDefault(sound);
+
+    private void CrossFade(AudioClip? clip, bool loop, Action? startCallback)
+    {
+        _musicRequests++;
+        MusicSource.Play(clip, loop, startCallback, null, MusicVolume);
+    }
 
     private void PlayEffect(AudioClip? clip, float volume, Action? callback = null)
     {
