@@ -20,6 +20,15 @@ public static class Languages
         Array.Find(Known, known => known.Code.Equals(code?.Split('-', '_', '.')[0], StringComparison.OrdinalIgnoreCase)).Name
         ?? English;
 
+    /// <summary>The usual pattern of a date with its time. The program runs without the system's culture data.</summary>
+    public static string DateTimeFormatOf(string name) => CodeOf(name) switch
+    {
+        "en" => "M/d/yyyy h:mm:ss tt",
+        "ru" or "de" or "cs" or "pl" or "uk" or "be" or "tr" => "dd.MM.yyyy HH:mm:ss",
+        "fr" or "pt" or "es" or "it" or "nl" or "ar" => "dd/MM/yyyy HH:mm:ss",
+        _ => "yyyy-MM-dd HH:mm:ss",
+    };
+
     /// <summary>Whether the names are the same but for a region in brackets.</summary>
     internal static bool AreRelated(string one, string other) =>
         WithoutRegion(one).Equals(WithoutRegion(other), StringComparison.OrdinalIgnoreCase);

@@ -13,7 +13,8 @@ public sealed class UIMaintenancePanel : ServicePanel
     {
         var endSeconds = ConfigManager.AppSettingsData.Maintenance;
         var end = NetworkManager.TimeConverter.UnixTimeMillisecondsToLocalDateTime(endSeconds * 1000);
-        var values = new Dictionary<string, string> { ["TILL_DATE"] = end.ToString(CultureInfo.CurrentCulture) };
+        var format = Languages.DateTimeFormatOf(Terms.Current.DeviceLanguage);
+        var values = new Dictionary<string, string> { ["TILL_DATE"] = end.ToString(format, CultureInfo.InvariantCulture) };
         var description = InLanguage(
             "Server maintenance till <b>{{TILL_DATE}}</b>. \n The game server is temporarily unavailable.",
             "Технические работы до <b>{{TILL_DATE}}</b>. \n Игровой сервер временно недоступен.");

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Amberlane.Game.Tests;
 
 public sealed class ServicePanelTests
@@ -23,18 +21,19 @@ public sealed class ServicePanelTests
         Assert.Null(game.Root.Find<UIGameInfoPanel>());
     }
 
-    [Fact]
-    public void Maintenance_says_when_it_ends_and_nothing_more_is_sent()
+    [Theory]
+    [InlineData("English", "Server maintenance till 3/4/2027 1:30:00 PM.", "UIMaintenancePanel")]
+    [InlineData("Russian", "Технические работы до 04.03.2027 13:30:00.", "UIMaintenancePanel.ru")]
+    public void Maintenance_says_when_it_ends_and_nothing_more_is_sent(string language, string text, string picture)
     {
-        using var game = TestGame.Start(StartAt.Notice);
-        var end = game.Clock.GetUtcNow().AddHours(3).ToUnixTimeSeconds();
-        game.Server.Settings.Maintenance = end;
+        using var game = TestGame.Start(StartAt.Notice, language: language);
+        game.Server.Settings.Maintenance = new DateTimeOffset(2027, 3, 4, 13, 30, 0, TimeSpan.Zero).ToUnixTimeSeconds();
         game.PassNotice();
 
-        game.WaitForText($"Server maintenance till {DateTime.UnixEpoch.AddSeconds(end).ToString(CultureInfo.CurrentCulture)}.");
+        game.WaitForText(text);
 
         AssertStaysSilent(game);
-        game.Picture("UIMaintenancePanel");
+        game.Picture(picture);
     }
 
     [Theory]
