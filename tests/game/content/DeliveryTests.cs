@@ -21,6 +21,8 @@ public sealed class DeliveryTests : IDisposable
         Assert.Equal("first", _game.Await(Load()));
         Assert.All(queued, download => Assert.True(download.Value));
         Assert.Equal((1, 1), Fetches());
+        Assert.Single(_game.Events("BundleDownloadStart", "BundleName"), "BundleName=parcel");
+        Assert.Single(_game.Events("BundleDownloadResult", "BundleName", "Result"), "BundleName=parcel Result=Completed");
 
         Assets.UnloadBundle(Bundle, includeAllLoadedAssets: true);
         Assert.Equal("first", _game.Await(Load()));
@@ -154,13 +156,13 @@ public sealed class DeliveryTests : IDisposable
         var shown = new List<string?>();
 
         loader.SetData("harbour_cover", "harbour", () => shown.Add(loader.MainImage.Sprite?.Name));
-        loader.SetData("verel_cover", "verel", () => shown.Add(loader.MainImage.Sprite?.Name));
+        loader.SetData("waltz_cover", "waltz", () => shown.Add(loader.MainImage.Sprite?.Name));
         _game.Until(() => !loader.Node.Active);
-        Assert.Equal(["verel"], shown);
+        Assert.Equal(["waltz"], shown);
 
         loader.UnloadData();
         Assert.Null(loader.MainImage.Sprite);
-        Assert.Null(Assets.GetSpriteFromSpriteAtlasBundle("verel", "verel_cover"));
+        Assert.Null(Assets.GetSpriteFromSpriteAtlasBundle("waltz", "waltz_cover"));
     }
 
     private void Publish(string text) => _game.Publish(Bundle, [TestGame.Asset(AssetKind.Text, "note", text)]);

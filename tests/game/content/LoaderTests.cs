@@ -79,17 +79,18 @@ public sealed class LoaderTests
     {
         using var game = TestGame.Start();
         var loader = game.Get<LoaderViewHelper>();
-        const string Cover = "<Node><SetLocationAnimHelper spriteAtlas='verel_cover'/></Node>";
-        game.Publish("verel_cover", [TestGame.Asset(AssetKind.Template, "cover_anim", Cover)]);
         game.Await(game.Get<AssetManager>().Download("verel_cover"));
-        game.Get<SceneViewManager>().ChangeSceneView(Enums.SceneViewType.LoaderView);
 
-        Routine.Start(loader.SetBookCover("verel"));
+        // As when a book opens from the menu: the cover is set while the screen is still hidden.
+        var setting = Routine.Start(loader.SetBookCover("verel"));
+        game.Until(() => setting.IsDone);
+        game.Get<SceneViewManager>().ChangeSceneView(Enums.SceneViewType.LoaderView);
         game.Seconds(2);
         Assert.True(Assert.Single(loader.Node.FindAll<SetLocationAnimHelper>()).IsLive);
+        Assert.Equal("back", loader.Node.FindByName("coverImage")!.Require<Image>().Sprite?.Name);
 
         // This book's cover has not been downloaded.
-        Routine.Start(loader.SetBookCover("harbour"));
+        Routine.Start(loader.SetBookCover("letters"));
         game.Seconds(2);
         Assert.Empty(loader.Node.FindAll<SetLocationAnimHelper>());
         Assert.False(loader.Node.FindByName("cover")!.Active);

@@ -33,7 +33,7 @@ public sealed partial class LoaderViewHelper
             _loaderBookCoverContainer.Active = true;
             _loaderBookCoverImg.Sprite = cover;
         }
-        else
+        else if (_animHelper == null)
         {
             yield return LoadAnimPreview(bookId + "_cover");
         }
