@@ -41,16 +41,18 @@ public sealed partial class UIBank
         _canvasGroup.Alpha = 1;
         SetLayoutsEnabled(false);
         var rise = new Sequence(this);
-        foreach (var (index, (row, restY)) in FillItemTransforms().Index())
+        var rows = FillItemTransforms();
+        foreach (var (index, (row, restY)) in rows.Index())
         {
             SetLocalY(row, restY - Node.Height - 500);
             rise.Insert(index * RowInterval, row.MoveLocalYTo(restY, RowSeconds));
         }
 
+        // The headings come last, when the rows have passed them.
         foreach (var heading in _headings)
         {
             heading.Alpha = 0;
-            heading.FadeTo(1, HeadingSeconds).Delay(HeadingSeconds);
+            heading.FadeTo(1, HeadingSeconds).Delay((rows.Count * RowInterval) + 0.2f);
         }
 
         yield return rise;

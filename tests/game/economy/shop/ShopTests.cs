@@ -5,7 +5,7 @@ namespace Amberlane.Game.Tests;
 public sealed class ShopTests
 {
     internal static TestBook PaidChoice => new("""
-        SayMenu$Tea?$You$neutral$Yes, please$No$ -> 2 3
+        SayMenu$Tea?$You$neutral$Yes, please$No$null -> 2 3
         Say$Right$Here.$Elias$smile -> end
         Say$Right$Pity.$Elias$neutral -> end
         """)
