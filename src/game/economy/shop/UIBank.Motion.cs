@@ -132,7 +132,8 @@ public sealed partial class UIBank
     /// <summary>What is on screen, from the top, with the height at which it rests.</summary>
     private List<(Node Row, float RestY)> FillItemTransforms()
     {
-        Node[] rows = [_VIPOfferBlock, _crystalOfferBlock.Node, .. _crystalSection.Rows, _keysOfferBlock.Node, .. _keySection.Rows];
+        Node[] rows =
+            [_VIPOfferBlock, _crystalOfferBlock.Node, .. _crystalSection.Rows, _keysOfferBlock.Node, .. _keySection.Rows];
         return [.. rows.Where(IsItemVisibleInCamera).Select(row => (row, row.LocalPosition.Y))];
     }
 

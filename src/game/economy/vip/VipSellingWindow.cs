@@ -2,7 +2,7 @@ using Amberlane.Sdk;
 
 namespace Amberlane.Game;
 
-/// <summary>A window that sells VIP. Open or not, it shows the reward of the purchase; it closes once the player is VIP.</summary>
+/// <summary>A window that sells VIP. Open or not, it shows the reward, and it closes once the player is VIP.</summary>
 public abstract class VipSellingWindow : VipWindow
 {
     private const string vipOfferNotAvailableTxtTerm = "ui/windows/vip_offer/vip_not_available";

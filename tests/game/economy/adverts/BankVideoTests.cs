@@ -55,6 +55,19 @@ public sealed class BankVideoTests : IDisposable
     }
 
     [Fact]
+    public void A_row_without_a_reward_shows_no_video()
+    {
+        ConfigManager.MainConfigData.Ads!.Bank_0_4_7 = [];
+        _game.ExpectError("BankAds settings not found!");
+        _game.OpenShop();
+
+        _game.Tap("Free");
+        _game.WaitForText("There is no video");
+        _game.WaitForClosed<LineInfoPopUp>();
+        Assert.False(IsCovered);
+    }
+
+    [Fact]
     public void The_hints_go_while_the_crystal_video_cools_down()
     {
         var hints = _game.Show("""

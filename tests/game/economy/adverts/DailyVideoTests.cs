@@ -17,7 +17,8 @@ public sealed class DailyVideoTests : IDisposable
         foreach (var (rung, amount) in new[] { 2, 3, 4, 1 }.Index())
         {
             Assert.Equal(
-                [.. Enumerable.Repeat(State.Completed, rung), State.Ready, .. Enumerable.Repeat(State.InProgress, 3 - rung)], Ladder);
+                [.. Enumerable.Repeat(State.Completed, rung), State.Ready, .. Enumerable.Repeat(State.InProgress, 3 - rung)],
+                Ladder);
             _game.Tap("Watch");
             _game.WatchVideo();
             _game.TakeReward(amount);
@@ -90,6 +91,20 @@ public sealed class DailyVideoTests : IDisposable
         _game.AssertCounters();
         Assert.Equal(16, _game.Server.Crystals);
         Assert.Equal(2, _game.Events("HardCurrencyGain", "SourceType").Count(text => text == "SourceType=Offerwall"));
+    }
+
+    [Fact]
+    public void An_income_with_nothing_in_it_does_not_hold_up_the_offerwall()
+    {
+        OpenVideos();
+        _game.WaitForText("Open");
+        _game.AnswerNext("/income/list", Wire.Ok(new { incomes = new[] { new { id = "empty", type = "is_reward" } } }));
+        _game.AnswerNext("/income/accept", Wire.Ok(new { }));
+        _game.Find<OfferwallAdItem>().UpdateState(false);
+
+        _game.Tap("Collect");
+        _game.WaitForText("Open");
+        Assert.Single(_game.Sent("/income/accept"));
     }
 
     private void OpenVideos()

@@ -36,9 +36,8 @@ internal static class Shopping
         {
             game.Seconds(2);
             var panel = game.Find<TopPanel>();
-            Assert.Equal(
-                ($"{game.Server.Crystals}", $"{game.Server.Keys}"),
-                (panel.GetCurrencyIndicatorText(Enums.CurrencyType.Crystal), panel.GetCurrencyIndicatorText(Enums.CurrencyType.Key)));
+            Assert.Equal($"{game.Server.Crystals}", panel.GetCurrencyIndicatorText(Enums.CurrencyType.Crystal));
+            Assert.Equal($"{game.Server.Keys}", panel.GetCurrencyIndicatorText(Enums.CurrencyType.Key));
         }
 
         public void PictureIn(string language, string name) => game.Picture(language == Languages.English ? name : $"{name}.ru");
