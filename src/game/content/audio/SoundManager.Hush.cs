@@ -2,7 +2,7 @@ namespace Amberlane.Game;
 
 public sealed partial class SoundManager
 {
-    /// <summary>Silences the game under an advert, leaving the stored volumes and the music alone. Returns the way back.</summary>
+    /// <summary>Silences the game under an advert, leaving the volumes and the music alone. Returns the way back.</summary>
     public Action Hush()
     {
         var mixer = _settings.Mixer;

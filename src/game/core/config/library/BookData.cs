@@ -1,7 +1,7 @@
 namespace Amberlane.Game;
 
 /// <summary>A book as the library lists it.</summary>
-public sealed partial class BookData : BaseData
+public sealed class BookData : BaseData
 {
     public string? Series;
 
