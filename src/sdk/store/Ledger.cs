@@ -14,10 +14,13 @@ internal sealed class Ledger
     private List<Entry> Entries => field ??= Read();
 
     /// <exception cref="IOException">The entry could not be written, and is not kept.</exception>
-    public void Add(Entry entry)
+    public void Add(Entry entry, Entry? replaced = null)
     {
-        Write([.. Entries, entry]);
-        Entries.Add(entry);
+        // One write, or a crash would leave a pending payment beside its paid self, to be paid again.
+        List<Entry> entries = [.. Entries.Where(other => !ReferenceEquals(other, replaced)), entry];
+        Write(entries);
+        Entries.Clear();
+        Entries.AddRange(entries);
     }
 
     public void Remove(Predicate<Entry> match)

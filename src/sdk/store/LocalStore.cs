@@ -43,11 +43,7 @@ public sealed partial class LocalStore : IOrbikBank
     {
         var restored = _ledger.Open.ToList().ConvertAll(entry => entry.TransactionId != null
             ? Promise.Resolved().Then(() => Succeed(entry))
-            : Record(entry).Then(paid =>
-            {
-                _ledger.Remove(other => ReferenceEquals(other, entry));
-                Succeed(paid);
-            }).Catch(error => Log.Warning($"[Local store] {entry.Sku} stays pending. {error.Message}")));
+            : Record(entry).Then(Succeed).Catch(error => Log.Warning($"[Local store] {entry.Sku} stays pending. {error.Message}")));
         Promise.All(restored).Then(() => Listener?.onTransactionsRestoreCompleted());
     });
 
@@ -81,7 +77,7 @@ public sealed partial class LocalStore : IOrbikBank
         Sandbox.Current.Ask<Receipt>("purchase", new { sku = order.Sku }).Map(receipt =>
         {
             var paid = order with { TransactionId = receipt.TransactionId };
-            _ledger.Add(paid);
+            _ledger.Add(paid, replaced: order);
             return paid;
         });
 

@@ -41,8 +41,8 @@ public sealed class StoreTests
         game.Network.Restore();
         game.Restart(crash: true);
         game.Until(() => game.Services.Store.OpenPurchases == 0);
-        Assert.Equal(20, game.Server.Crystals);
         Assert.False(game.StaysBusy());
+        Assert.Equal((20, 20), (game.Server.Crystals, game.Get<InventoryManager>().Count("crystal")));
     }
 
     [Theory]
@@ -68,6 +68,7 @@ public sealed class StoreTests
         Assert.Empty(game.Plugins.PendingSkus);
         Assert.Equal(failureEvents, failures);
         Assert.Equal(outcome == PurchaseOutcome.Success ? 20 : 0, game.Server.Crystals);
+        Assert.Equal(game.Server.Crystals, game.Get<InventoryManager>().Count("crystal"));
     }
 
     [Fact]

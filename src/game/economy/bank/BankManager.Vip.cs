@@ -14,6 +14,7 @@ public sealed partial class BankManager
     /// <summary>Takes over the seconds of VIP time that a profile reports.</summary>
     public void SetVipTime(float timeRemains)
     {
+        GameLogger.Log($"[TEST] SetVIPTimer {timeRemains}");
         VIPTimer.TimeRemains = timeRemains;
         VIPTimer.CheckEvent();
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Amberlane.Sdk;
 
 namespace Amberlane.Game;
 
@@ -67,7 +68,7 @@ public sealed partial class AnalyticManager
         Width = new("Width", "analytic_screen_width", SetPropertyInt);
         Height = new("Height", "analytic_screen_height", SetPropertyInt);
 
-        RAM.Value = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
+        RAM.Value = (int)Device.MemoryMegabytes;
         Width.Value = (int)MathF.Round(Screen.Width * Screen.PixelsPerUnit);
         Height.Value = (int)MathF.Round(Screen.Height * Screen.PixelsPerUnit);
     }

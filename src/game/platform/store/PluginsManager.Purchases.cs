@@ -33,7 +33,7 @@ public sealed partial class PluginsManager
             StopWaitingFor(purchase);
             if (transactionId != null)
             {
-                CheckPayment(transactionId, purchase?.ProductIdentifier ?? "");
+                CheckPayment(transactionId, purchase?.ProductIdentifier ?? "", isAwaited: false);
             }
 
             return;
@@ -52,12 +52,13 @@ public sealed partial class PluginsManager
 
         // A fault in a window must not keep a paid purchase from its check.
         Log.Guard(_eventManager.HandleOrbikBankPurchaseSuccess, product);
-        if (!PendingSkus.Remove(product.sku))
+        var isAwaited = PendingSkus.Remove(product.sku);
+        if (!isAwaited)
         {
             PendingSkus.Clear();
         }
 
-        CheckPayment(transactionId, product.sku);
+        CheckPayment(transactionId, product.sku, isAwaited);
         LogSocialPurchase(product);
     }
 
@@ -78,8 +79,17 @@ public sealed partial class PluginsManager
 
     private static string Describe(OrbikError? error) => $"{error?.Description}\n Code:{error?.Code}\n Domain:{error?.Domain}";
 
-    private void CheckPayment(string transactionId, string sku) =>
-        _networkManager.AppPaymentCheckRequest(transactionId, sku).Then(() => _store.finishTransaction(transactionId));
+    /// <param name="isAwaited">Whether a window is selling it, and will read the new balance when it has shown it.</param>
+    private void CheckPayment(string transactionId, string sku, bool isAwaited) =>
+        _networkManager.AppPaymentCheckRequest(transactionId, sku).Then(() =>
+        {
+            if (!isAwaited)
+            {
+                _rewardManager.UpdateProfile();
+            }
+
+            _store.finishTransaction(transactionId);
+        });
 
     private void EndUnpaid(OrbikBankPurchaseResult? purchase, string handler, Action<string> log)
     {

@@ -78,9 +78,11 @@ public sealed partial class UIDailyProgressBar
             }
 
             Run(AnimateCollected());
-            LogGain();
         });
     }
+
+    // The gain can be measured only when the profile has brought the new balance.
+    private void ReadCollected() => _networkManager.AppProfileGetRequest().Then(LogGain).Then(_questManager.UpdateAllQuestLists);
 
     private void LogGain()
     {
@@ -98,8 +100,7 @@ public sealed partial class UIDailyProgressBar
     {
         // Both marks at once: until the next list comes, the local one alone would pass for a new day.
         _questManager.LocalTotalRewarded = _questManager.TotalRewarded = true;
-        _uiManager.DoRewardAnimation(
-            () => _networkManager.AppProfileGetRequest().Then(_questManager.UpdateAllQuestLists), _rewardIcon.Node, Reward.Id);
+        _uiManager.DoRewardAnimation(ReadCollected, _rewardIcon.Node, Reward.Id);
         _rewardIcon.Node.Active = false;
         yield return Wait.Seconds(UIInfoBubble.FlightSeconds);
 

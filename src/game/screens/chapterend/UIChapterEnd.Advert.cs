@@ -53,7 +53,8 @@ public sealed partial class UIChapterEnd
         _analyticManager.StoreCurrencies();
         _networkManager.AppRewardedAdCheckRequest(AdType).Then(() =>
         {
-            LogAdvertGain(chapter);
+            // The check does not answer with the new balance, and a gain is reported only once it is seen.
+            _networkManager.AppProfileGetRequest().Then(() => LogAdvertGain(chapter));
 
             // The server may take its time, and the player need not wait for it.
             if (chapter == _chapter && !_isLeaving)
@@ -70,15 +71,7 @@ public sealed partial class UIChapterEnd
     private void LogAdvertGain(ChapterData? chapter)
     {
         var value = ((_bankManager.IsVipPlayer ? chapter?.VIPReward : null) ?? chapter?.Reward)?.Count ?? 0;
-        if (_analyticManager.CrystalDiff() > 0)
-        {
-            _analyticManager.LogEvent_HardCurrencyGain(value, "ChapterEndVideo", "ChapterEnd");
-        }
-
-        if (_analyticManager.KeysDiff() > 0)
-        {
-            _analyticManager.LogEvent_KeyGain(value, "ChapterEndVideo", "ChapterEnd");
-        }
+        _analyticManager.LogCreditedGain(chapter?.AdsReward?.Id, value, "ChapterEndVideo", "ChapterEnd");
     }
 
     private void VideoOfferWatchedAnimation(Node layer)

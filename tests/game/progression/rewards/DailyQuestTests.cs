@@ -41,6 +41,7 @@ public sealed class DailyQuestTests : IDisposable
 
         _game.Collect(Bar);
         _game.AssertCrystals(38);
+        Assert.Equal("Value=15 SourceName=DailyProgressReward", _game.Events("HardCurrencyGain", "Value", "SourceName")[^1]);
         Assert.Contains("|Done|", Bar.Texts());
         _game.Picture("RewardWindow.Collected");
 

@@ -68,6 +68,8 @@ public sealed class ChapterEndTests
         game.WatchVideo();
         game.Until(() => game.VisibleTexts().Contains("13"));
         Assert.False(ButtonOf(game, "watch").Interactable);
+        Assert.Equal("20", Crystals(game));
+        Assert.Equal(["Value=10 SourceName=ChapterEndVideo"], game.Events("HardCurrencyGain", "Value", "SourceName"));
 
         game.Tap("Main menu");
         game.Until(() => Crystals(game) == "33");
