@@ -36,6 +36,7 @@ internal sealed class ChapterSizes : IMeasurement
         Measure("playing through", Story, 1, Play);
 
         // Animations cost the same at any size, and could hide a part of the player that does not.
+        // The smallest of these chapters ends before the first garbage collection, which puts the growth above eight.
         Measure("playing without views", Logic, Plays, Play);
     }
 
