@@ -1,6 +1,6 @@
 namespace Amberlane.Game;
 
-/// <summary>Mirrors the event in which crystals spent in a book build up a bonus, paid by the server at the chapter's end.</summary>
+/// <summary>Mirrors the event in which crystals spent in a book build up a bonus, paid at the chapter's end.</summary>
 public sealed class EndChapterBonusManager : CountdownManager
 {
     /// <summary>The profile keeps a book's bonus as an item named by the book's id and this.</summary>

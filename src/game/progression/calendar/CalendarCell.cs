@@ -1,6 +1,6 @@
 namespace Amberlane.Game;
 
-/// <summary>A day of the login calendar in either layout. Today's cell takes the reward, shows it and closes the window.</summary>
+/// <summary>A calendar day in either layout. Today's cell takes the reward, shows it and closes the window.</summary>
 public abstract class CalendarCell : Component
 {
     private const float TopPanelSeconds = 0.417f;

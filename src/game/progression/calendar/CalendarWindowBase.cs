@@ -1,6 +1,6 @@
 namespace Amberlane.Game;
 
-/// <summary>What both layouts of the login calendar share. There is no leaving it empty-handed: closing takes the reward.</summary>
+/// <summary>What both layouts of the login calendar share. Closing it takes today's reward too.</summary>
 public abstract class CalendarWindowBase : UIBase
 {
     private const float MotionSeconds = 0.25f;

@@ -1,6 +1,6 @@
 namespace Amberlane.Game;
 
-/// <summary>Asks for stars. A good rating leads on to the store's review, a poor one to an apology and the support page.</summary>
+/// <summary>Asks for stars. A good rating leads on to the store's review, a poor one to the support page.</summary>
 public sealed class RateUsWindow : TimelineWindow
 {
     private const int LeastGoodRate = 4;
@@ -47,7 +47,8 @@ public sealed class RateUsWindow : TimelineWindow
     /// <param name="rate">The star's number, from 1.</param>
     public void SetRate(int rate) => UnlessBlocked(() => AsyncProcessor.Instance.StartRoutine(StepTo(rate)));
 
-    public void ClickRate() => UnlessBlocked(_actualRate < LeastGoodRate ? SetPhaseThree : () => OnRateSuccess?.Invoke(_actualRate));
+    public void ClickRate() =>
+        UnlessBlocked(_actualRate < LeastGoodRate ? SetPhaseThree : () => OnRateSuccess?.Invoke(_actualRate));
 
     public void ClickSupport() => UnlessBlocked(() => OnShowSupport?.Invoke(_actualRate));
 
@@ -90,7 +91,8 @@ public sealed class RateUsWindow : TimelineWindow
         while (_actualRate != rate)
         {
             var starSeconds = _actualRate < rate ? _stars[_actualRate++].Show() : _stars[--_actualRate].Hide();
-            yield return Wait.Seconds(_actualRate == rate && _overrideDuration > 0 ? starSeconds : Math.Max(0, _overrideDuration));
+            var pause = Math.Max(0, _overrideDuration);
+            yield return Wait.Seconds(_actualRate == rate && pause > 0 ? starSeconds : pause);
         }
 
         SetPhaseTwo();

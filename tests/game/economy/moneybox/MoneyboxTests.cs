@@ -83,7 +83,8 @@ public sealed class MoneyboxTests
         Assert.True(game.Get<MoneyboxManager>() is { IsTimer: false, state: { filled: false, SequenceNumber: 1 } });
     }
 
-    private static Button Part(TestGame game, string name) => game.Find<MoneyboxWindow>().Node.FindByName(name)!.Require<Button>();
+    private static Button Part(TestGame game, string name) =>
+        game.Find<MoneyboxWindow>().Node.FindByName(name)!.Require<Button>();
 
     private static void AssertReleased(TestGame game)
     {

@@ -82,7 +82,8 @@ public sealed class CalendarTests
     {
         using var game = Start();
         Show(game, days: 3, rewards: 1, today: 1);
-        Assert.Equal(["<s>9</s>", "<s color=#EFCBFF><color=#EFCBFF>9</s>", "<s color=#8FB2BD><color=#8FB2BD>9</s>"], Texts("vip"));
+        Assert.Equal(
+            ["<s>9</s>", "<s color=#EFCBFF><color=#EFCBFF>9</s>", "<s color=#8FB2BD><color=#8FB2BD>9</s>"], Texts("vip"));
         Assert.DoesNotContain(game.VisibleTexts(), text => text.Contains('<'));
 
         game.Get<BankManager>().SetVipTime(3600);
@@ -134,9 +135,11 @@ public sealed class CalendarTests
             items = items.ToDictionary(item => item, _ => 4),
             vipItems = items.ToDictionary(item => item, _ => 9),
         };
-        game.Get<UIManager>().ShowWithData(
-            Enums.UIBaseType.CalendarWindow,
-            new NetworkManager.CalendarResponse.CalendarResponsePayload { dayId = today, calendar = [.. Enumerable.Repeat(day, days)] });
+        game.Windows.ShowWithData(Enums.UIBaseType.CalendarWindow, new NetworkManager.CalendarResponse.CalendarResponsePayload
+        {
+            dayId = today,
+            calendar = [.. Enumerable.Repeat(day, days)],
+        });
         game.WaitFor<CalendarWindow>();
         game.Frames();
     }

@@ -84,7 +84,8 @@ public sealed class RateUsTests
     private static GameSettingsData.Trigger AnyChapter(string id, int chapters) =>
         new() { Id = id, Type = "any_chapter", Chapters = chapters };
 
-    private static int LitStars(TestGame game) => game.Find<RateUsWindow>().Node.FindAll<RateUsStarWidget>().Count(star => star.IsLit);
+    private static int LitStars(TestGame game) =>
+        game.Find<RateUsWindow>().Node.FindAll<RateUsStarWidget>().Count(star => star.IsLit);
 
     private static void Rate(TestGame game, int stars)
     {
