@@ -41,12 +41,15 @@ public sealed partial class PluginsManager
     public bool ResumeBanner()
     {
         AllowShowBanner();
-        if (IsBannerShowed)
+
+        // The wish outlives the book, and in the menu the banner would lie over the tabs.
+        var isWanted = IsBannerShowed && _sceneViewManager.CurrentViewType == Enums.SceneViewType.GameplayView;
+        if (isWanted)
         {
             ShowBanner();
         }
 
-        return IsBannerShowed;
+        return isWanted;
     }
 
     public void SetBannerShowed(bool state) => IsBannerShowed = state;

@@ -9,6 +9,7 @@ public sealed class CalendarVipReward : CalendarReward
 
     [Bound] private Image _light = null!;
     [Bound] private float _lightTurnSeconds;
+    [Bound] private Image _vipSign = null!;
     [Bound] private Label _plusText = null!;
     [Bound] private Label _vipAmountText = null!;
 
@@ -31,12 +32,12 @@ public sealed class CalendarVipReward : CalendarReward
         (_plusText.Text, _vipAmountText.Text) = isVip ? ("+", $"{amount}")
             : day.IsPast ? ("+", $"<s>{amount}</s>")
             : ($"<color={tint}>+", $"<s color={tint}><color={tint}>{amount}</s>");
-        _plusText.Alpha = _vipAmountText.Alpha = day.IsPast && !isVip ? DimAlpha : 1;
+        _vipSign.Alpha = _plusText.Alpha = _vipAmountText.Alpha = day.IsPast && !isVip ? DimAlpha : 1;
         _light.Node.Active = _isLit = day.IsToday;
         Shine(_isLit && Node.ActiveInTree);
     }
 
-    public override void ShowTaken() => Array.ForEach(Texts, text => text.FadeTo(0, TakenFadeSeconds));
+    public override void ShowTaken() => Array.ForEach<Graphic>([.. Texts, _vipSign], part => part.FadeTo(0, TakenFadeSeconds));
 
     protected override void OnEnabled() => Shine(_isLit);
 

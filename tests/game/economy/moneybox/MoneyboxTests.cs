@@ -23,7 +23,18 @@ public sealed class MoneyboxTests
         game.Tap(Part(game, "close"));
         game.WaitForClosed<MoneyboxWindow>();
         game.WaitForClosed<TopPanel>();
-        Assert.True(game.Get<PluginsManager>().IsBannerShowAvailable);
+        Assert.True(game.Services.Adverts.IsBannerVisible);
+    }
+
+    [Fact]
+    public void Closing_it_in_the_menu_brings_no_banner_back_from_the_book()
+    {
+        using var game = OpenFull(inMenu: true);
+        Assert.True(game.Get<PluginsManager>().IsBannerShowed);
+        game.Tap(Part(game, "close"));
+        game.WaitForClosed<MoneyboxWindow>();
+
+        Assert.False(game.Services.Adverts.IsBannerVisible);
     }
 
     [Fact]
