@@ -139,7 +139,8 @@ public sealed class LocalMediation : IAdMediation
         }
         else if (_banner == null)
         {
-            _banner = LocalScreen.Open(BannerName);
+            // A book opens behind its interstitial, and its banner must not lie over that.
+            _banner = LocalScreen.Open(BannerName).Lowest();
             _banner.Part<Button>("banner").Clicked += () => BannerClicked?.Invoke();
         }
     }

@@ -30,6 +30,13 @@ public sealed class LocalScreen : Component
         return this;
     }
 
+    /// <summary>Puts it under the other stand-ins' screens, still above the game.</summary>
+    internal LocalScreen Lowest()
+    {
+        Node.Index = Scene.Current.Root.Children.First(node => node.Get<LocalScreen>() != null).Index;
+        return this;
+    }
+
     internal LocalScreen Say(string label, string text)
     {
         Part<Label>(label).Text = text;

@@ -43,7 +43,9 @@ public sealed partial class LocalStore : IOrbikBank
     {
         var restored = _ledger.Open.ToList().ConvertAll(entry => entry.TransactionId != null
             ? Promise.Resolved().Then(() => Succeed(entry))
-            : Record(entry).Then(Succeed).Catch(error => Log.Warning($"[Local store] {entry.Sku} stays pending. {error.Message}")));
+            : Record(entry)
+                .Then(Succeed)
+                .Catch(error => Log.Warning($"[Local store] {entry.Sku} stays pending. {error.Message}")));
         Promise.All(restored).Then(() => Listener?.onTransactionsRestoreCompleted());
     });
 

@@ -107,8 +107,10 @@ public sealed class AdvertTests
         game.Until(() => game.Plugins.IsAdAvailable(AdType.ChapterStartAd), limitSeconds: 6);
 
         Show(game, AdType.ChapterStartAd);
-        game.WaitForScreen(LocalVideo.ScreenName);
+        var video = game.WaitForScreen(LocalVideo.ScreenName);
         Assert.Equal(["watched"], _outcomes);
+        game.Plugins.ShowBanner();
+        Assert.Equal(video.Node.Index - 1, game.WaitForScreen(LocalMediation.BannerName).Node.Index);
         game.CloseVideo();
         Assert.Equal(["watched"], _outcomes);
         Assert.True(game.Plugins.IsAdAvailable(AdType.ChapterStartAd));

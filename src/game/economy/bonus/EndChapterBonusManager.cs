@@ -66,7 +66,9 @@ public sealed class EndChapterBonusManager : CountdownManager
     private void ReportPayout(Dictionary<string, int> items)
     {
         var (paidId, amount) = _booksBonusCrystal.FirstOrDefault(bonus => !items.ContainsKey(bonus.Key));
-        if (paidId != null && _analyticManager.CrystalDiff() > 0)
+
+        // The inventory has this profile's balance already, and analytics still has the one before.
+        if (paidId != null && _inventoryManager.Count(Constants.CurrencyCrystalId) > _analyticManager.BalanceCrystal.Value)
         {
             _analyticManager.LogEvent_HardCurrencyGain(amount, PayoutSource, PayoutSource);
         }

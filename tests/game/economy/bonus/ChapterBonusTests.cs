@@ -8,6 +8,9 @@ public sealed class ChapterBonusTests
     public void A_share_of_what_is_spent_comes_back_at_the_chapter_end(string language)
     {
         using var game = TestGame.Read(Spending.Chapter(price: 35), crystals: 50, language: language);
+
+        // The mark of an earlier reward, which the spending leaves far above the balance.
+        game.Get<AnalyticManager>().StoreCurrencies();
         game.Choose(Spending.PaidAnswer);
         game.Until(() => game.Get<EndChapterBonusManager>().Data.crystal == 7);
         game.Tap(game.Find<UIEndChapterBonusButton>().button);

@@ -16,6 +16,7 @@ public sealed class CharactersWindowTests
 
         game.Collect(cards[0]);
         game.AssertCrystals(3);
+        Assert.EndsWith("Value=3 SourceName=Character_Elias SourceType=Character", game.Events("HardCurrencyGain").Single());
         game.Tap(game.Find<UILogo>().Node.FindByName("close")!);
         game.WaitForClosed<CharactersWindow>();
         game.Seconds(1);
