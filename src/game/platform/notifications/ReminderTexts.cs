@@ -1,6 +1,6 @@
 namespace Amberlane.Game;
 
-/// <summary>The reminders' texts in one language. They are built in, since focus can be lost before any table has arrived.</summary>
+/// <summary>The reminders' texts in one language. They are built in: focus can be lost before any table arrives.</summary>
 internal sealed record ReminderTexts(
     string EnergyTitle,
     string EnergyText,
