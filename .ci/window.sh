@@ -78,8 +78,27 @@ has_changed() {
 
 is_settled() { look before.png && sleep 0.5 && ! has_changed; }
 
+# differs FILE WxH+X+Y: more than a fiftieth of that part of the window, in pixels, differs from the picture in FILE.
+differs() {
+  look now.png &&
+    [ "$(convert "$1" now.png -crop "$2" +repage -compose difference -composite -threshold 6% -separate \
+      -evaluate-sequence max -format '%[fx:mean > 0.02]' info:)" = 1 ]
+}
+
+matches() { ! differs "$@"; }
+
+# The line on the reading screen's paper changes after the command.
+reads_on() { eventually is_settled && cp before.png line.png && "$@" && eventually differs line.png 500x120+38+690; }
+
+# keep FILE: a picture of the window at rest, for a later comparison.
+keep() { eventually is_settled && cp before.png "$1"; }
+
 # answers COMMAND...: the picture, having come to rest, changes after the command.
 answers() { eventually is_settled && "$@" && eventually has_changed; }
+
+is_paper() {
+  look now.png && [ "$(convert now.png -crop "1x1+$(($1 / 2))+$(($2 / 2))" -format '%[fx:r > 0.9 && g > 0.85 && b > 0.75]' info:)" = 1 ]
+}
 
 is_amber() {
   look now.png && [ "$(convert now.png -crop "1x1+$(($1 / 2))+$(($2 / 2))" -format '%[fx:r > 0.9 && b < 0.5]' info:)" = 1 ]
