@@ -209,6 +209,15 @@ public sealed class StartUpTests
         game.Press(Key.FrameRate);
         Assert.True(game.Sees("16.7 ms (60 fps)"));
 
+        // A window 1920 pixels high has a line of 38 pixels.
+        Screen.PixelsPerUnit = 1920 / Screen.Height;
+        game.Frames();
+        var labels = game.Root.Find("MainScene/FrameRate")!.FindAll<Label>();
+        Assert.All(labels, label => Assert.Equal(38, label.FontSize * Screen.PixelsPerUnit, 3));
+        Assert.Equal([-0.5f, 0.5f, 0, 0, 0], labels.Select(label => MathF.Round(label.Node.X * Screen.PixelsPerUnit, 3)));
+        Screen.PixelsPerUnit = 0.5f;
+        game.Picture("FrameRate");
+
         game.Press(Key.FrameRate);
         Assert.False(game.Sees("fps"));
     }
