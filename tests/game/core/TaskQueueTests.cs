@@ -54,6 +54,20 @@ public sealed class TaskQueueTests : IDisposable
     }
 
     [Fact]
+    public void A_task_added_by_a_callback_waits_behind_those_already_queued()
+    {
+        _queue.AddTask(Step("a"), () => Add("late"));
+        Add("b");
+        Assert.Equal("a b b. late late.", Trace(frames: 5));
+
+        IEnumerator Step(string name)
+        {
+            _trace.Add(name);
+            yield return null;
+        }
+    }
+
+    [Fact]
     public void A_locked_queue_and_an_unknown_priority_start_nothing()
     {
         Assert.Throws<ArgumentOutOfRangeException>("taskPriority", () => Add("a", (TaskPriorityEnum)4));

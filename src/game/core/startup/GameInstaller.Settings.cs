@@ -34,7 +34,7 @@ public sealed partial class GameInstaller
         public Template? MultipleItemMenuCmd => CommandView("multypleitemmenu_cmd");
         public Template? ShotCharacterCmd => CommandView("shotcharacter_cmd");
         public Template? LayerLocationCmd => CommandView("layerlocation_cmd");
-        public Template? MiniGameCmd => CommandView("minigame_cmd");
+        public Template? miniGameCmd => CommandView("minigame_cmd");
 
         private Template? CommandView(string name) =>
             _assetBundleManager.DownloadedBundles.GetValueOrDefault(Constants.DefaultCmdPackBundleId)?.LoadAsset<Template>(name);

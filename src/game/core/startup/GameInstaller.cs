@@ -61,6 +61,7 @@ public sealed partial class GameInstaller(Container container, Node scene, Build
         .Bind<LoaderView.Factory>()
         .Bind<MenuView.Factory>()
         .Bind<GameplayView.Factory>()
+        .Bind<PluginsManager.VO_IronSource.Factory>()
         .Bind<SetLocationLayerHelper.Factory>()
         .Bind<CharacterAnimHelper.Factory>();
 }

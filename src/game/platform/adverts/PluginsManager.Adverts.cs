@@ -9,6 +9,7 @@ public sealed partial class PluginsManager
 
     [Inject] private IAdMediation _mediation = null!;
     [Inject] private IOfferwall _offerwall = null!;
+    [Inject] private VO_IronSource.Factory _videoOfferFactory = null!;
 
     private bool _isVideoOffersInitialized;
 
@@ -92,7 +93,7 @@ public sealed partial class PluginsManager
 
         _isVideoOffersInitialized = true;
         GameLogger.Log(LogTag + " Init VideoOffers");
-        AddVideoOfferSystem(_container.Create<VO_IronSource>());
+        AddVideoOfferSystem(_videoOfferFactory.Create());
         foreach (var offer in _videoOffers.ToList())
         {
             offer.Init();

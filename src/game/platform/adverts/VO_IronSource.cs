@@ -127,5 +127,13 @@ public sealed partial class PluginsManager
                 _mediation.LoadInterstitial();
             }
         }
+
+        /// <summary>Makes the provider once the login is done, with what it needs injected.</summary>
+        public sealed class Factory
+        {
+            [Inject] private Container _container = null!;
+
+            public VO_IronSource Create() => _container.Create<VO_IronSource>();
+        }
     }
 }

@@ -33,6 +33,29 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void The_managers_are_announced_then_initialised_in_binding_order_the_conductor_first()
+    {
+        using var game = TestGame.Start(StartAt.Notice);
+
+        // The start routine goes on after the preloader, which plays once the initialise pass is over.
+        var lines = game.Log.Select(line => line.Text).TakeWhile(line => line != "GameManager Started").ToList();
+        string[] initialised =
+        [
+            "GameManager", "EventManager", "PluginsManager", "NetworkManager", "ConfigManager", "SaveManager",
+            "SceneViewManager", "BookManager", "InventoryManager", "AssetBundleManager", "EnergyManager", "AssetManager",
+            "NetLoggingManager", "UIManager", "QuestManager", "LoaderView", "MenuView", "GameplayView",
+        ];
+
+        Assert.Equal(
+            Enum.GetNames<Enums.GameManagerType>().Select(name => name + " Created"),
+            lines.Where(line => line.EndsWith(" Created", StringComparison.Ordinal)));
+        Assert.Equal(
+            initialised.Select(name => name + " Initialized"),
+            lines.Where(line => line.EndsWith(" Initialized", StringComparison.Ordinal)));
+        Assert.Contains("LoaderAnimation: completed", lines);
+    }
+
+    [Fact]
     public void A_second_start_logs_in_downloads_nothing_and_reaches_the_menu()
     {
         using var game = TestGame.Start();
@@ -185,6 +208,15 @@ public sealed class StartUpTests
 
         game.Press(Key.FrameRate);
         Assert.True(game.Sees("16.7 ms (60 fps)"));
+
+        // A window 1920 pixels high has a line of 38 pixels.
+        Screen.PixelsPerUnit = 1920 / Screen.Height;
+        game.Frames();
+        var labels = game.Root.Find("MainScene/FrameRate")!.FindAll<Label>();
+        Assert.All(labels, label => Assert.Equal(38, label.FontSize * Screen.PixelsPerUnit, 3));
+        Assert.Equal([-0.5f, 0.5f, 0, 0, 0], labels.Select(label => MathF.Round(label.Node.X * Screen.PixelsPerUnit, 3)));
+        Screen.PixelsPerUnit = 0.5f;
+        game.Picture("FrameRate");
 
         game.Press(Key.FrameRate);
         Assert.False(game.Sees("fps"));
