@@ -143,6 +143,7 @@ public sealed class ChapterLogicTests
     [InlineData("SetItem$cloth$you_gown$Nobody")]
     [InlineData("RedirectVertexForItem$cloth$you_gown")]
     [InlineData("LayerLocation$quay")]
+    [InlineData("SayMenu$Tea?$You$neutral$Yes$No$null$1 -> 4 4")]
     public void A_bad_line_is_reported_and_the_way_home_stays_open(string command)
     {
         using var game = Chapters.Read($"one | {command} | three");

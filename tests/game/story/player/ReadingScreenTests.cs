@@ -143,6 +143,25 @@ public sealed class ReadingScreenTests
     }
 
     [Fact]
+    public void The_side_buttons_make_way_for_a_large_choice_and_come_back_after_it()
+    {
+        using var game = Chapters.Read("SelectOption$Well?$Elias$smile$Dance$Wait -> 3 3 | bye");
+        var (side, dressing) = (game.Player.Node.FindByName("side")!, game.Player.Node.FindByName("dressing_place")!);
+        game.Until(() => game.Vertex == "V2");
+
+        game.Seconds(0.3);
+        Assert.Equal((0, 750), (side.Y, dressing.X));
+        game.Seconds(0.2);
+        Assert.InRange(side.Y, 330, 450);
+        game.Seconds(0.5);
+        Assert.Equal(516, side.Y);
+
+        game.Choose("Dance");
+        game.WaitForLine();
+        Assert.Equal((0, 0), (side.Y, dressing.X));
+    }
+
+    [Fact]
     public void The_tutorial_waits_until_the_dressing_room_has_been_closed()
     {
         using var game = Chapters.Read("EnableDressingRoom$true | DressingRoomTutor | after");

@@ -28,6 +28,27 @@ public sealed class ResumeTests
     }
 
     [Fact]
+    public void A_first_start_reads_the_default_book_and_a_restart_goes_on_from_the_same_line()
+    {
+        using var game = TestGame.Start(StartAt.FirstBook);
+        var first = game.WaitForLine();
+        Assert.Equal("harbour", game.Books.CurBookId);
+        Assert.Equal(game.Books.DefaultBookId, game.Books.CurBookId);
+        game.Next();
+        var (line, vertex) = (game.WaitForLine(), game.Vertex);
+        Assert.NotEqual(first, line);
+
+        game.Restart(StartAt.FirstBook);
+
+        Assert.Equal(line, game.WaitForLine());
+        Assert.Equal(vertex, game.Vertex);
+        Assert.Equal(("harbour", "ferry_deck"), (game.Books.CurBookId, game.Books.CurChapterState!.CurLocationId));
+        Assert.Contains(game.Root.FindAll<Image>(), image => image is { IsLive: true, Sprite.Name: "l_ferry_deck" });
+        var playing = game.Root.FindAll<AudioSource>().Find(source => source is { IsPlaying: true, Loop: true });
+        Assert.Equal("theme_harbour", playing?.Clip?.Name);
+    }
+
+    [Fact]
     public void The_next_chapter_starts_at_its_top_on_a_stage_of_its_own()
     {
         using var game = Chapters.Read("one");

@@ -30,7 +30,11 @@ public sealed class TapToContinueHelper : Component
         StopPulse();
         _canvasGroup.Alpha = 0;
         IsActive = false;
-        _timeManager.DelayedCall(HideSeconds, callback);
+        _timeManager.DelayedCall(HideSeconds, () =>
+        {
+            callback?.Invoke();
+            _handImage.Color = _infoTxt.Color = Color.White;
+        });
     }
 
     private void StopPulse()
