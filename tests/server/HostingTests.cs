@@ -42,5 +42,15 @@ public class HostingTests : ServerTest
         Assert.Contains($"{port}", Failure(Options with { Port = port }));
         Assert.Contains("settings.json:2", Failure(Options with { ContentFolder = Path.Combine(Folder, "broken") }));
         Assert.Contains("nowhere", Failure(Options with { ContentFolder = "nowhere" }));
+
+        // The advert quest's first video pays the ladder's first row, so a different reward there contradicts it.
+        var uneven = Path.Combine(Folder, "uneven/server");
+        Directory.CreateDirectory(uneven);
+        foreach (var file in Directory.GetFiles(Path.Combine(Fixture, "server")))
+            File.Copy(file, Path.Combine(uneven, Path.GetFileName(file)));
+        var config = Path.Combine(uneven, "config.json");
+        var first = "\"DailyAds\": [{ \"Id\": \"crystal\", \"Count\": 1 }";
+        File.WriteAllText(config, File.ReadAllText(config).Replace(first, first.Replace("1", "9")));
+        Assert.Contains("DailyAds", Failure(Options with { ContentFolder = Path.Combine(Folder, "uneven") }));
     }
 }

@@ -46,6 +46,11 @@ internal sealed class Catalogue
         Require(AreUnique(Quests.Lasting.Select(quest => quest.Id)), "quests.json: two quests share an id");
         Require(Quests.Daily.Sum(quest => quest.Points * quest.Stages) >= Quests.DailyTotal.Points,
             "quests.json: the day's total cannot be reached");
+
+        // The advert quest's first video is paid as the ladder's first row, so both rows must show the same reward.
+        var (ladder, quest) = (Config.Ads.NewRewards.FirstOrDefault(), Config.Ads.DailyAds.FirstOrDefault());
+        Require(ladder == null || quest == null || (ladder.Id, ladder.Count) == (quest.Id, quest.Count),
+            "config.json: the first of DailyAds differs from the first of NewRewards");
     }
 
     private static bool AreUnique(IEnumerable<string> ids) => ids.CountBy(id => id).All(id => id.Value == 1);
