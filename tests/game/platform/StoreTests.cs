@@ -16,6 +16,7 @@ public sealed class StoreTests
         game.AnswerStore();
         Assert.False(game.StaysBusy());
         Assert.Equal(20, game.Server.Crystals);
+        Assert.Empty(game.Plugins.PendingTransactions);
         Assert.Empty(game.Plugins.PendingSkus);
         Assert.Equal(1, game.Get<AnalyticManager>().PaymentsCount.Value);
 
@@ -65,6 +66,7 @@ public sealed class StoreTests
         game.Seconds(2);
         Assert.False(game.StaysBusy());
         game.WaitForClosed<LineInfoPopUp>();
+        Assert.Empty(game.Plugins.PendingTransactions);
         Assert.Empty(game.Plugins.PendingSkus);
         Assert.Equal(failureEvents, failures);
         Assert.Equal(outcome == PurchaseOutcome.Success ? 20 : 0, game.Server.Crystals);
