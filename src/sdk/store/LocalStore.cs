@@ -59,7 +59,16 @@ public sealed partial class LocalStore : IOrbikBank
         switch (outcome)
         {
             case PurchaseOutcome.Success:
-                Record(order).Then(Succeed).Catch(error => Fail(order, error.Message));
+                // Paid once confirmed: if the game stops before the server has answered, the next start restores it.
+                Promise.Resolved()
+                    .Then(() => _ledger.Add(order))
+                    .Then(() => Record(order))
+                    .Then(Succeed)
+                    .Catch(error =>
+                    {
+                        _ledger.Remove(entry => ReferenceEquals(entry, order));
+                        Fail(order, error.Message);
+                    });
                 break;
             case PurchaseOutcome.Pending:
                 _ledger.Add(order);

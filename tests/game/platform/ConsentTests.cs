@@ -21,6 +21,7 @@ public sealed class ConsentTests
 
         game.Restart(StartAt.Launch, crash: true);
         game.Until(() => game.Logged("PluginsManager Started") == 2);
+        Assert.Null(LocalScreen.Find(LocalConsent.ScreenName));
         Assert.True(game.Plugins.IsCCPACurrentlyActive);
     }
 

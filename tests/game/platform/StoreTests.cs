@@ -16,6 +16,7 @@ public sealed class StoreTests
         game.AnswerStore();
         Assert.False(game.StaysBusy());
         Assert.Equal(20, game.Server.Crystals);
+        Assert.Empty(game.Plugins.PendingTransactions);
         Assert.Empty(game.Plugins.PendingSkus);
         Assert.Equal(1, game.Get<AnalyticManager>().PaymentsCount.Value);
 
@@ -45,6 +46,22 @@ public sealed class StoreTests
         Assert.Equal((20, 20), (game.Server.Crystals, game.Get<InventoryManager>().Count("crystal")));
     }
 
+    [Fact]
+    public void A_purchase_cut_off_before_the_store_has_answered_is_credited_once_at_the_next_start()
+    {
+        using var game = StartBuying("crystals_20");
+        game.Tap("Confirm purchase");
+
+        // Stops with the purchase recorded by the server and its answer not yet heard.
+        game.Until(() => game.Runtime.Jobs.WaitForAll(TimeSpan.FromMinutes(1)) && game.Network.Count("/sandbox/purchase") == 1);
+        Assert.Equal(1, game.Services.Store.OpenPurchases);
+
+        game.Restart(crash: true);
+        game.Until(() => game.Services.Store.OpenPurchases == 0);
+        game.Seconds(2);
+        Assert.Equal((20, 20), (game.Server.Crystals, game.Get<InventoryManager>().Count("crystal")));
+    }
+
     [Theory]
     [InlineData(PurchaseOutcome.Failure, false, 1)]
     [InlineData(PurchaseOutcome.Cancel, false, 1)]
@@ -65,6 +82,7 @@ public sealed class StoreTests
         game.Seconds(2);
         Assert.False(game.StaysBusy());
         game.WaitForClosed<LineInfoPopUp>();
+        Assert.Empty(game.Plugins.PendingTransactions);
         Assert.Empty(game.Plugins.PendingSkus);
         Assert.Equal(failureEvents, failures);
         Assert.Equal(outcome == PurchaseOutcome.Success ? 20 : 0, game.Server.Crystals);

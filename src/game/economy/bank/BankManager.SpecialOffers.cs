@@ -33,14 +33,15 @@ public sealed partial class BankManager
     public Promise UpdateAvailableSpecialOffersList()
     {
         GameLogger.Log(OffersLog + "UpdateAvailableSpecialOffersList");
-        if (ExclusivesList.Count == 0)
-        {
-            WithdrawSpecialOffer();
-        }
-        else if (ExclusivesList.Find(exclusive => exclusive.offers.Count > 0) is { } picked)
+        // An exclusive that the server no longer lists is withdrawn, even when the list still names others.
+        if (ExclusivesList.Find(exclusive => exclusive.offers is { Count: > 0 }) is { } picked)
         {
             _availableSpecialOffer = picked;
             StartSpacialOfferTimer();
+        }
+        else
+        {
+            WithdrawSpecialOffer();
         }
 
         return IsSpecialOfferAvailable ? Promise.Resolved() : Promise.Rejected(new InvalidOperationException(""));

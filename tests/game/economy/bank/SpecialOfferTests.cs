@@ -53,6 +53,9 @@ public sealed class SpecialOfferTests : IDisposable
 
         Assert.Equal(["show 5", "update 6"], _shown);
         Assert.Equal("2:59:59", _bank.SpecialOfferCountdownString);
+
+        Read(new { id = 4, durationMillis = Hour });
+        Assert.Equal((false, State.Hidden), (_bank.IsSpecialOfferAvailable, _bank.SpecialOfferPopupState));
     }
 
     [Fact]
