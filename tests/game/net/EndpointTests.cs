@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using static Amberlane.Game.NetworkManager;
 
 namespace Amberlane.Game.Tests;
@@ -8,6 +10,67 @@ public sealed class EndpointTests : IDisposable
 {
     private const string Book = "harbour";
     private const int PaidOption = 0;
+
+    private static readonly JsonSerializerSettings Strict = new()
+    {
+        MissingMemberHandling = MissingMemberHandling.Error,
+        NullValueHandling = NullValueHandling.Ignore,
+    };
+
+    /// <summary>The record that each request's answer is read into, by the end of its path.</summary>
+    private static readonly Dictionary<string, Type> Records = new()
+    {
+        ["/timeservice"] = typeof(string),
+        ["/settings"] = typeof(AppSettingsData),
+        ["/uuid/create"] = typeof(UuidCreateResponse),
+        ["/register"] = typeof(RegisterResponse),
+        ["/login"] = typeof(LoginResponse),
+        ["/config"] = typeof(MainConfigData),
+        ["/time"] = typeof(string),
+        ["/book/list"] = typeof(BookListResponse),
+        ["/storage/get"] = typeof(StorageGetResponse),
+        ["/storage/put"] = typeof(StoragePutResponse),
+        ["/daypass/get"] = typeof(DayPassesResponse),
+        ["/profile/get"] = typeof(ProfileGetResponse),
+        ["/ping"] = typeof(BaseResponse),
+        ["/log"] = typeof(BaseResponse),
+        ["/link/check"] = typeof(LinkCheckResponse),
+        ["/link/commit"] = typeof(BaseResponse),
+        ["/chapter/open/sync"] = typeof(BookSyncApiResponse),
+        ["/chapter/finish/sync"] = typeof(BookSyncApiResponse),
+        ["/chapter/reset/sync"] = typeof(BookSyncApiResponse),
+        ["/book/reset/sync"] = typeof(BookSyncApiResponse),
+        ["/book/meet"] = typeof(BookSyncApiResponse),
+        ["/book/like"] = typeof(BaseResponse),
+        ["/validate/command/sync"] = typeof(BookSyncApiResponse),
+        ["/validate/command/batch"] = typeof(BookSyncApiResponse),
+        ["/book/chapter/sync"] = typeof(BookSyncApiResponse),
+        ["/drawings/do"] = typeof(DrawingDoResponse),
+        ["/quest/list"] = typeof(QuestListResponse),
+        ["/quest/collect"] = typeof(BaseResponse),
+        ["/drawings/list"] = typeof(QuestListResponse),
+        ["/drawings/collect"] = typeof(BaseResponse),
+        ["/dailyquest/list"] = typeof(DailyQuestListResponse),
+        ["/dailyquest/collect"] = typeof(BaseResponse),
+        ["/dailyquest/total/collect"] = typeof(BaseResponse),
+        ["/dailyquest/trigger"] = typeof(BaseResponse),
+        ["/calendar"] = typeof(CalendarResponse),
+        ["/calendar/take"] = typeof(CalendarTakeResponse),
+        ["/event/list"] = typeof(EventResponse),
+        ["/exclusive/list"] = typeof(ExclusiveListResponse),
+        ["/exclusive/conditions"] = typeof(ExclusiveConditionListResponse),
+        ["/exclusive/conditions/report"] = typeof(BaseResponse),
+        ["/offer/buy"] = typeof(BaseResponse),
+        ["/daypass/activate"] = typeof(DayPassesResponse),
+        ["/daypass/cancel"] = typeof(DayPassesResponse),
+        ["/moneykeeper/get"] = typeof(MoneyKeeperResponse),
+        ["/income/list"] = typeof(IncomesListResponse),
+        ["/income/accept"] = typeof(IncomeAcceptResponse),
+        ["/android-payment/list"] = typeof(PaymentListResponse),
+        ["/payment/check"] = typeof(BaseResponse),
+        ["/ironsource/check"] = typeof(BaseResponse),
+        ["/trelliso/check"] = typeof(BaseResponse),
+    };
 
     private readonly TestGame _game = TestGame.Start(crystals: 100);
 
@@ -157,6 +220,93 @@ public sealed class EndpointTests : IDisposable
         Assert.Equal(("bonus", 6), (bonus.type, bonus.attributes["switchDuration"]));
     }
 
+    [Fact]
+    public void Every_request_with_a_sender_is_answered_and_every_answer_fits_its_record()
+    {
+        _game.Seconds(1);
+        var tap = new Recorder { InnerHandler = Http.Current.Handler };
+        Http.Current.Handler = tap;
+        var identity = _game.Sandbox("social", new { name = "Anna" });
+        Preferences.SetText("fbuserid", (string)identity["socialId"]!);
+        Secrets.Set("fbtoken", (string)identity["accessToken"]!);
+        _game.ExpectError("Something wrong, /dailyquest/total/collect");
+
+        Promise[] startChain =
+        [
+            Client.AppServiceServerTimeRequest(), Client.AppSettingsRequest(), Client.StartUserSession(),
+            Client.AppMainConfigRequest(), Client.AppServerTimeRequest(), Client.AppBookListRequest(),
+            Client.AppDayPassGetRequest(), Client.AppProfileGetRequest(),
+            Client.AppPingRequest(), Client.AppStoragePutRequest(), Client.AppLogRequest("text", 1), Client.AppLinkCheckRequest(),
+        ];
+        _game.Await(Promise.All(startChain));
+        _game.Await(Client.AppStorageGetRequest(fromSocialLink: false));
+
+        _game.Await(Client.AppChapterOpenRequest(Book, "ch_1"));
+        _game.Await(Client.AppValidateCmdRequest(Book, "ch_1", "selectOption", "V25", PaidOption));
+        _game.Await(Client.AppCmdBatchValidateRequest(new { Currents = new { }, Cmds = Array.Empty<object>() }));
+        _game.Await(Client.AppCharacterMetRequest(Book, "Elias"));
+        _game.Await(Client.AppLikeBookRequest(Book));
+        _game.Await(Client.AppChapterFinishRequest(Book, "ch_1"));
+        Read("ch_2");
+        _game.Await(Client.AppChapterOpenRequest(Book, "ch_3"));
+        _game.Await(Client.AppСmdDrawingDoRequest(Book, "ch_3", "S1", null));
+        _game.Await(Client.AppChapterSyncTaskRequest([.. BookManager.BookProgresses!]));
+
+        _game.Await(Client.AppDailyQuestListRequest());
+        _game.Await(Client.AppDailyQuestTriggerRequest(Constants.MakeFreeChoiceQuestId));
+        _game.Await(Client.AppDailyQuestCollectRequest(Constants.DailyLoginQuestId));
+        _game.Await(Client.AppDailyQuestTotalCollectRequest());
+        _game.Await(Client.AppQuestListRequest());
+        _game.Await(Client.AppQuestCollectRequest(QuestManager.GroupedAchievements["bookworm"][0].id));
+        _game.Await(Client.AppDrawingQuestList());
+        _game.Await(Client.AppDrawingsCollectRequest(QuestManager.DrawingQuests.Keys.First()));
+        _game.Await(Client.AppCalendarGetRequest().Then(Client.AppCalendarTakeRewardRequest));
+        _game.Await(Client.EndChapterBonusGetRequest());
+        _game.Await(Client.AppResetChapterRequest(Book, "ch_3", new Dictionary<string, int>()));
+        _game.Await(Client.AppResetBookRequest(Book));
+
+        _game.Await(Client.AppPaymentListRequest());
+        var transaction = (string)_game.Sandbox("purchase", new { sku = "crystals_20" })["transactionId"]!;
+        _game.Await(Client.AppPaymentCheckRequest(transaction, "crystals_20"));
+        _game.Await(Client.AppRewardedAdCheckRequest(Enums.AdType.BankCryAd));
+        _game.Await(Client.AppRewardedAdCheckRequest(Enums.AdType.BankKeyAd, 0, isTrelliso: true));
+        _game.Sandbox("offerwall", new { userId = NetworkManager.UserId });
+        _game.Await(Client.AppIncomesListRequest());
+        _game.Await(Client.AppIncomeAcceptRequest([.. RewardManager.IncomesList!.Select(income => income.id)]));
+        _game.Await(Client.AppExclusiveConditionsListRequest());
+        var (type, places) = BankManager.SpecialOfferTriggers.Single();
+        _game.Await(Client.AppExclusiveConditionReportRequest(type, "harbour%ch_2", places["harbour%ch_2"][0]));
+        _game.Await(Client.AppExclusivesListRequest());
+        _game.Await(Client.AppOfferBuyRequest(BankManager.ExclusivesList[0].offers[0].id));
+        _game.Await(Client.AppDayPassActivateRequest("welcome_pass", "verel"));
+        _game.Await(Client.AppDayPassCancelRequest("day_pass", Book));
+        _game.Await(Client.MoneyKeeperGetRequest());
+        _game.Await(Client.AppUuidCreateRequest().Then(Client.AppRegisterRequest).Then(Client.AppLoginRequest));
+
+        Assert.Equal([], Records.Keys.Where(path => !tap.Answers.Any(answer => answer.Path.EndsWith(path))));
+        foreach (var (path, answer) in tap.Answers)
+        {
+            var record = Records.Where(known => path.EndsWith(known.Key)).MaxBy(known => known.Key.Length).Value;
+            var read = record == typeof(string) ? long.Parse(answer) : ReadStrictly(path, answer, record);
+            Assert.True(read is not BaseResponse { code: not Enums.ResultCode.Ok } || path.EndsWith("/total/collect"), path);
+        }
+    }
+
+    private static object? ReadStrictly(string path, string answer, Type record)
+    {
+        try
+        {
+            // A null member carries nothing that could be lost.
+            var members = JObject.Parse(answer);
+            members.Properties().Where(member => member.Value.Type == JTokenType.Null).ToList().ForEach(member => member.Remove());
+            return members.ToObject(record, JsonSerializer.Create(Strict));
+        }
+        catch (JsonException error)
+        {
+            throw new Xunit.Sdk.XunitException($"{path}: {error.Message}");
+        }
+    }
+
     /// <summary>The server's answer to a request, which must hold no member that the record lacks.</summary>
     private T AnswerTo<T>(Func<Promise> request, string path)
     {
@@ -181,6 +331,24 @@ public sealed class EndpointTests : IDisposable
         var before = _game.Server.Crystals;
         _game.Await(request());
         return _game.Server.Crystals - before;
+    }
+
+    /// <summary>Keeps every answer of the game server.</summary>
+    private sealed class Recorder : DelegatingHandler
+    {
+        public ConcurrentQueue<(string Path, string Answer)> Answers { get; } = new();
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token)
+        {
+            var response = await base.SendAsync(request, token);
+            var path = request.RequestUri!.AbsolutePath;
+            if (!path.StartsWith("/cdn/", StringComparison.Ordinal))
+            {
+                Answers.Enqueue((path, await response.Content.ReadAsStringAsync(token)));
+            }
+
+            return response;
+        }
     }
 
     private sealed class Tap(string path) : DelegatingHandler

@@ -46,6 +46,18 @@ public sealed class SessionTests
     }
 
     [Fact]
+    public void A_refused_login_without_an_account_keeps_the_password_and_makes_the_account()
+    {
+        using var game = TestGame.Start(StartAt.Notice);
+        game.AnswerNext("/login", Code(16));
+        game.Await(game.Client.AppLoginRequest());
+
+        var passwords = game.Sent("/login").Concat(game.Sent("/register")).Select(sent => (string?)sent["payload"]!["pass"]);
+        Assert.Single(passwords.Distinct());
+        Assert.Equal(NetworkManager.UserId, Assert.Single(game.Server.Accounts.Ids));
+    }
+
+    [Fact]
     public void An_account_found_on_the_development_server_plays_there()
     {
         using var game = TestGame.Start(prepare: game =>

@@ -63,6 +63,17 @@ public sealed class PopUpTests : IDisposable
     }
 
     [Fact]
+    public void An_outage_is_explained_in_the_players_language()
+    {
+        using var game = TestGame.Start(language: "Russian");
+        game.Network.Cut();
+        game.Get<NetworkManager>().AppPingRequest();
+        game.WaitForText("Ошибка соединения, проверьте соединение с интернетом.");
+        game.WaitFor<LineInfoPopUp>();
+        game.Picture("InfoLinePopUp.ru");
+    }
+
+    [Fact]
     public void A_lasting_line_stays_until_it_is_told_to_go_even_while_it_opens()
     {
         Events.HandleShowLineInfoPopUp("Lasting", autoHide: false);

@@ -22,38 +22,45 @@ public sealed class ServicePanelTests
     }
 
     [Theory]
-    [InlineData("English", "Server maintenance till 3/4/2027 1:30:00 PM.", "UIMaintenancePanel")]
-    [InlineData("Russian", "Технические работы до 04.03.2027 13:30:00.", "UIMaintenancePanel.ru")]
-    public void Maintenance_says_when_it_ends_and_nothing_more_is_sent(string language, string text, string picture)
+    [InlineData("English", 0, "Server maintenance till 3/4/2027 11:30:00 PM.", "UIMaintenancePanel")]
+    [InlineData("Russian", 0, "Технические работы до 04.03.2027 23:30:00.", "UIMaintenancePanel.ru")]
+    [InlineData("English", 3, "Server maintenance till 3/5/2027 2:30:00 AM.", null)]
+    public void Maintenance_says_when_it_ends_and_nothing_more_is_sent(string language, int hoursEast, string text, string? picture)
     {
         using var game = TestGame.Start(StartAt.Notice, language: language);
-        game.Server.Settings.Maintenance = new DateTimeOffset(2027, 3, 4, 13, 30, 0, TimeSpan.Zero).ToUnixTimeSeconds();
+        game.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("device", TimeSpan.FromHours(hoursEast), "device", "device");
+        game.Server.Settings.Maintenance = new DateTimeOffset(2027, 3, 4, 23, 30, 0, TimeSpan.Zero).ToUnixTimeSeconds();
         game.PassNotice();
 
         game.WaitForText(text);
 
         AssertStaysSilent(game);
-        game.Picture(picture);
+        if (picture != null)
+        {
+            game.Picture(picture);
+        }
     }
 
     [Theory]
-    [InlineData("https://amberlane.example/download", 1)]
-    [InlineData("file:///bin/sh", 0)]
-    public void A_newer_version_offers_its_page_if_that_is_a_web_page(string page, int opened)
+    [InlineData("https://amberlane.example/download", "English", "Update", "New version is available!", "UINewVersionPanel")]
+    [InlineData("https://amberlane.example/download", "Russian", "Обновить", "Новая версия доступна!", "UINewVersionPanel.ru")]
+    [InlineData("file:///bin/sh", "English", "Update", "New version is available!", null)]
+    public void A_newer_version_offers_its_page_if_that_is_a_web_page(
+        string page, string language, string button, string text, string? picture)
     {
-        using var game = TestGame.Start(StartAt.Notice);
+        using var game = TestGame.Start(StartAt.Notice, language: language);
         game.Server.Settings.Version = "1.1.0";
         game.Server.Settings.UpdatePage = page;
         game.PassNotice();
 
-        game.Tap("Update");
+        game.Tap(button);
 
-        Assert.Equal(Enumerable.Repeat(new Uri(page), opened), game.OpenedPages);
+        Assert.Equal(Enumerable.Repeat(new Uri(page), picture == null ? 0 : 1), game.OpenedPages);
         AssertStaysSilent(game);
-        Assert.True(game.Sees("New version is available!"));
-        if (opened > 0)
+        Assert.True(game.Sees(text));
+        if (picture != null)
         {
-            game.Picture("UINewVersionPanel");
+            game.Picture(picture);
         }
     }
 
