@@ -6,23 +6,49 @@ public sealed class GalleryTests
     private const string Gallery = """
         <Node>
           <Image style="ground"/>
-          <Column padding="64 48" spacing="36">
-            <Label style="display" text="Every widget" uppercase="true" gradient="ivory gold" color="white"/>
+          <Column padding="48" spacing="32">
+            <Row height="88" spacing="24">
+              <Button style="icon" icon="icon_menu">
+                <Node style="badge" text="3"/>
+              </Button>
+              <Label style="display" text="Every widget" align="Left" wrap="false" grow="1"/>
+              <Button width="auto" height="88">
+                <Panel style="pill"/>
+                <Row padding="0 16 0 22" spacing="14">
+                  <Image sprite="ui_rgba/crystal" size="60" mode="Contain"/>
+                  <Label text="148" font="SemiBold" fontSize="40" wrap="false" color="ivory"/>
+                  <Node size="56">
+                    <Panel style="amber"/>
+                    <Image sprite="icon_plus" size="40" color="quill"/>
+                  </Node>
+                </Row>
+              </Button>
+            </Row>
             <Row height="80" spacing="16" justify="Centre">
               <ToggleGroup attach="true"/>
               <Toggle style="tab" width="auto" text="Romance" isOn="true"/>
               <Toggle style="tab" width="auto" text="Drama"/>
               <Toggle style="tab" width="auto" text="Детектив"/>
             </Row>
-            <RecyclingList height="340" horizontal="true" item="#card" spacing="24">
+            <Include src="section" text="Loved this week">
+              <Label text="See all" font="SemiBold" fontSize="32" wrap="false" color="amber"/>
+            </Include>
+            <RecyclingList height="320" horizontal="true" item="#card" spacing="24">
               <Button id="card" width="300" active="false">
-                <Panel style="card"/>
+                <Panel style="card" shadow="ink/0.6"/>
                 <Image sprite="icon_book" color="gold" size="128" y="40"/>
-                <Label style="name" bottom="24" height="64"/>
+                <Node style="tag" text="Love" fill="rose" textColor="ink" left="16" top="16"/>
+                <Label name="title" style="name" bottom="24" height="64"/>
               </Button>
             </RecyclingList>
-            <Column height="auto" padding="40 48">
-              <Panel style="paper" floating="true"/>
+            <Column height="auto" padding="56 48 40 48">
+              <Panel style="paper" stroke="gold/0.6" floating="true"/>
+              <Row height="64" top="-32" left="40" width="auto" padding="0 28" spacing="14" floating="true">
+                <Panel fill="plum" radius="999" stroke="gold" floating="true"/>
+                <Image sprite="icon_spark" size="22" color="gold"/>
+                <Label text="Maren" font="SemiBold" fontSize="36" wrap="false" color="ivory"/>
+                <Image sprite="icon_spark" size="22" color="gold"/>
+              </Row>
               <Label id="line" style="dialogue"/>
             </Column>
             <TextField style="field" hint="Your name..." limit="12"/>
@@ -42,6 +68,17 @@ public sealed class GalleryTests
                 <Button style="answer" text="Ask about the letters"/>
                 <Button style="answer" text="Say nothing at all"/>
                 <Button style="answer" text="Wave to the quay"/>
+                <Button height="112">
+                  <Panel fill="amberLight amberDeep" radius="32"/>
+                  <Row padding="16 16 16 56" spacing="16">
+                    <Label style="body" text="Take her hand" align="Left" color="quill" grow="1"/>
+                    <Row width="auto" height="80" padding="0 28 0 20" spacing="14">
+                      <Panel fill="ink" radius="24" floating="true"/>
+                      <Image sprite="ui_rgba/crystal" size="60" mode="Contain"/>
+                      <Label text="12" fontSize="42" wrap="false" color="ice"/>
+                    </Row>
+                  </Row>
+                </Button>
               </Column>
             </ScrollView>
           </Column>
@@ -53,16 +90,18 @@ public sealed class GalleryTests
     {
         using var scene = new TestScene();
         Theme.Current.Load(Bundles.App, Bundles.App.LoadAll<Template>());
+        Atlases.Current.Requested += (tag, provide) =>
+            provide(new Bundle(Repository.ReadBundle("sprite_storage_ui_v7")).Load<SpriteAtlas>(tag)!);
         var gallery = scene.Show(Gallery, Bundles.App);
         gallery.FindByName("line")!.Require<Label>().Text =
             "The ferry is <i>late</i>. Tickets were <s>12</s> <b>8</b> crowns, and <color=#C05672>nobody</color> minds.";
         var list = gallery.Find<RecyclingList>()!;
-        list.Fill = (index, card) => card.Find<Label>()!.Text = $"Book {index + 1}";
+        list.Fill = (index, card) => card.FindByName("title")!.Require<Label>().Text = $"Book {index + 1}";
         list.Count = 1000;
 
         scene.Tap("Drama");
         scene.Tap("Remind me");
-        scene.Tap("Wave to the quay");
+        scene.Tap("Take her hand");
         scene.Tap("Your name");
         scene.Type("Rosalind");
         scene.Press(Key.Left, shift: true);
