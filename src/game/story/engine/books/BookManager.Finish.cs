@@ -37,7 +37,7 @@ public sealed partial class BookManager
 
         _eventManager.HandleShowLoadingPopUp();
         var completedId = LastCompletedChapterId;
-        var isBookComplete = completedId == lastChapter.Id;
+        var isBookComplete = !string.IsNullOrEmpty(completedId) && completedId == lastChapter.Id;
         if (isBookComplete)
         {
             _inventoryManager.PutBookComplete(CurBookId);
