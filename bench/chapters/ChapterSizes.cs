@@ -36,7 +36,6 @@ internal sealed class ChapterSizes : IMeasurement
         Measure("playing through", Story, 1, Play);
 
         // Animations cost the same at any size, and could hide a part of the player that does not.
-        // The smallest of these chapters ends before the first garbage collection, which puts the growth above eight.
         Measure("playing without views", Logic, Plays, Play);
     }
 
@@ -80,6 +79,10 @@ internal sealed class ChapterSizes : IMeasurement
                 clock.Stop();
             }
         };
+
+        // What the last play and the start left behind is not this chapter's to collect.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
         game.OpenBook();
         Engine.Time.Scale = ReadingSpeed;
         for (var choices = 0; ; choices++)

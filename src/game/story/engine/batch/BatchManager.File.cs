@@ -31,6 +31,9 @@ public sealed partial class BatchManager
         }
     }
 
+    /// <summary>Saves, in the form that the minute tick calls.</summary>
+    public void Save(float deltaTime) => Save();
+
     /// <summary>Reads the file, or the backup when there is none; an empty batch when that fails.</summary>
     public BatchManagerState Load()
     {
@@ -55,7 +58,7 @@ public sealed partial class BatchManager
     {
         _eventManager.OnApplicationPause += _on_game_pause;
         _eventManager.OnApplicationQuit += Save;
-        _eventManager.OnMinuteTick += _ => Save();
+        _eventManager.OnMinuteTick += Save;
     }
 
     private void _on_game_pause(bool pause)

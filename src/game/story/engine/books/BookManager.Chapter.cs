@@ -2,7 +2,10 @@ namespace Amberlane.Game;
 
 public sealed partial class BookManager
 {
+    public const int NumberOfVertices = ChapterFile.NumberOfVertices;
     public const string StartVertexName = ChapterFile.StartVertexName;
+    public const string VertexPrefixMain = ChapterFile.VertexPrefixMain;
+    public const string VertexPrefixAdditional = ChapterFile.VertexPrefixAdditional;
 
     private readonly List<string> _curChapterLocations = [];
     private readonly List<string> _curChapterMusics = [];

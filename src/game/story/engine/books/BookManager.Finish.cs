@@ -37,7 +37,7 @@ public sealed partial class BookManager
 
         _eventManager.HandleShowLoadingPopUp();
         var completedId = LastCompletedChapterId;
-        var isBookComplete = completedId == lastChapter.Id;
+        var isBookComplete = !string.IsNullOrEmpty(completedId) && completedId == lastChapter.Id;
         if (isBookComplete)
         {
             _inventoryManager.PutBookComplete(CurBookId);
@@ -55,6 +55,10 @@ public sealed partial class BookManager
             {
                 CompleteBook();
             }
+            else
+            {
+                CompleteChapter();
+            }
 
             booked.Resolve();
             _eventManager.HandleHideLoadingPopUp();
@@ -70,6 +74,11 @@ public sealed partial class BookManager
         _analyticManager.LogEvent_BookCompleted(
             startOrder, endOrder, CurBookState?.crystalSpend ?? 0, CurBookId, CurBookState?.StartType);
         _analyticManager.BooksCompleted.Value++;
+    }
+
+    /// <summary>A finished chapter is booked in the inventory, and reports nothing more.</summary>
+    public void CompleteChapter()
+    {
     }
 
     /// <summary>Has the server record the meeting and pay its reward.</summary>
