@@ -49,17 +49,19 @@ public sealed class LoaderTests
         Assert.Equal(LoaderTips.In(code).Order(), shown.Order());
     }
 
-    [Fact]
-    public void The_start_up_look_gives_way_to_a_books_cover()
+    [Theory]
+    [InlineData("English", "Loading global data", "")]
+    [InlineData("Russian", "Загрузка глобальных данных", ".ru")]
+    public void The_start_up_look_gives_way_to_a_books_cover(string language, string stage, string suffix)
     {
-        using var game = TestGame.Start(StartAt.Notice);
+        using var game = TestGame.Start(StartAt.Notice, language: language);
         var stall = new Promise();
         Http.Current.Hold = call => call.Url.Contains("book_store_sounds_") ? stall : null;
         game.PassNotice();
-        game.WaitForText("Loading global data");
+        game.WaitForText(stage);
         game.Seconds(3);
         Assert.True(game.Sees("UserID: " + NetworkManager.UserId));
-        game.Picture("Loader");
+        game.Picture("Loader" + suffix);
 
         game.Await(game.Get<AssetManager>().Download("harbour_cover"));
         Routine.Start(game.Get<LoaderViewHelper>().SetBookCover("harbour"));
@@ -70,8 +72,9 @@ public sealed class LoaderTests
         Assert.Equal(("harbour", 1, true), (cover.Sprite?.Name, cover.Alpha, cover.IsLive));
         Assert.Equal(0.75f, game.Find<LoaderProgressHelper>().Progress);
         Assert.True(game.Sees("[ 3 / 4 ]"));
-        Assert.DoesNotContain(game.VisibleTexts(), text => text == "Amberlane" || LoaderTips.In("en").Contains(text));
-        game.Picture("Loader.book");
+        var tips = LoaderTips.In(Terms.Current.LanguageCode);
+        Assert.DoesNotContain(game.VisibleTexts(), text => text == "Amberlane" || tips.Contains(text));
+        game.Picture("Loader.book" + suffix);
     }
 
     [Fact]
