@@ -231,7 +231,8 @@ public sealed class WidgetTests
     {
         using var game = TestGame.Start();
         game.ExpectError("main_book_flag_ger");
-        var flag = game.Show("""<Image id="flag"><LocalizationImageSwitcher imageLocalization="#flag"/></Image>""").Require<Image>();
+        var flag = game.Show("""<Image id="flag"><LocalizationImageSwitcher imageLocalization="#flag"/></Image>""")
+            .Require<Image>();
 
         Terms.Current.Language = "Russian";
         Assert.Equal("main_book_flag_rus", flag.Sprite?.Name);
