@@ -49,17 +49,19 @@ public sealed class LoaderTests
         Assert.Equal(LoaderTips.In(code).Order(), shown.Order());
     }
 
-    [Fact]
-    public void The_start_up_look_gives_way_to_a_books_cover()
+    [Theory]
+    [InlineData("English", "Loading global data", "")]
+    [InlineData("Russian", "Загрузка глобальных данных", ".ru")]
+    public void The_start_up_look_gives_way_to_a_books_cover(string language, string stage, string suffix)
     {
-        using var game = TestGame.Start(StartAt.Notice);
+        using var game = TestGame.Start(StartAt.Notice, language: language);
         var stall = new Promise();
         Http.Current.Hold = call => call.Url.Contains("book_store_sounds_") ? stall : null;
         game.PassNotice();
-        game.WaitForText("Loading global data");
+        game.WaitForText(stage);
         game.Seconds(3);
         Assert.True(game.Sees("UserID: " + NetworkManager.UserId));
-        game.Picture("Loader");
+        game.Picture("Loader" + suffix);
 
         game.Await(game.Get<AssetManager>().Download("harbour_cover"));
         Routine.Start(game.Get<LoaderViewHelper>().SetBookCover("harbour"));
@@ -70,8 +72,9 @@ public sealed class LoaderTests
         Assert.Equal(("harbour", 1, true), (cover.Sprite?.Name, cover.Alpha, cover.IsLive));
         Assert.Equal(0.75f, game.Find<LoaderProgressHelper>().Progress);
         Assert.True(game.Sees("[ 3 / 4 ]"));
-        Assert.DoesNotContain(game.VisibleTexts(), text => text == "Amberlane" || LoaderTips.In("en").Contains(text));
-        game.Picture("Loader.book");
+        var tips = LoaderTips.In(Terms.Current.LanguageCode);
+        Assert.DoesNotContain(game.VisibleTexts(), text => text == "Amberlane" || tips.Contains(text));
+        game.Picture("Loader.book" + suffix);
     }
 
     [Fact]
@@ -106,5 +109,39 @@ public sealed class LoaderTests
 
         Assert.Null(game.Get<UIManager>().GetWindow(Enums.UIBaseType.InfoLinePopUp));
         game.Picture("Loader.offline");
+    }
+
+    [Fact]
+    public void The_opening_plays_its_steps_in_time_and_calls_back_at_its_end_unless_the_screen_goes_first()
+    {
+        using var game = TestGame.Start(StartAt.Notice);
+        var screen = game.Find<LoaderAnimations>().Node;
+        float Look(string name) => screen.FindByName(name) is var node && name == "tip"
+            ? node!.Scale.Y
+            : node!.Get<Group>()?.Alpha ?? node.Require<Graphic>().Alpha;
+        var calls = 0;
+
+        // The opening of the start-up itself has run by now; its small print takes 3 s more to fade in.
+        game.Seconds(3);
+        game.Bus.HandleLoaderAnimationStart(() => calls++);
+        (double At, string Name, float Low, float High)[] steps =
+        [
+            (0.4, "big", 0.001f, 0.2f), (0.4, "state", 0, 0), (0.85, "big", 1, 1), (0.85, "state", 0.01f, 0.99f),
+            (1.25, "state", 1, 1), (1.75, "tip", 0, 0), (2.65, "tip", 1, 1), (2.65, "legal", 0, 0), (2.85, "legal", 0.01f, 0.2f),
+        ];
+        var elapsed = 0.0;
+        foreach (var (at, name, low, high) in steps)
+        {
+            game.Seconds(at - elapsed);
+            elapsed = at;
+            Assert.InRange(Look(name), low, high);
+            Assert.Equal(at > 2.8 ? 1 : 0, calls);
+        }
+
+        game.Bus.HandleLoaderAnimationStart(() => calls++);
+        game.Seconds(1);
+        screen.Active = false;
+        game.Seconds(3);
+        Assert.Equal((1, false), (calls, screen.FindByName("backdrop")!.Active));
     }
 }

@@ -41,14 +41,24 @@ public sealed class ResolutionAdapter : Component
         _ => Resolution.Other,
     };
 
+    // By the value of each shape; none for None and Other.
+    private RResolutionAdapt?[] Records =>
+    [
+        null, _resolution3x4, _resolution11x16, _resolution2x3, _resolution10x16,
+        _resolution3x5, _resolution600x1024, _resolution9x16, _resolution1125x2436, null,
+    ];
+
+    protected override void OnBound()
+    {
+        foreach (var (shape, record) in Records.Index())
+        {
+            record?.resolution = (Resolution)shape;
+        }
+    }
+
     protected override void OnEnabled()
     {
-        RResolutionAdapt?[] byResolution =
-        [
-            null, _resolution3x4, _resolution11x16, _resolution2x3, _resolution10x16,
-            _resolution3x5, _resolution600x1024, _resolution9x16, _resolution1125x2436, null,
-        ];
-        if (byResolution[(int)resolution] is not { active: true } adapt)
+        if (Records[(int)resolution] is not { active: true } adapt)
         {
             return;
         }
@@ -64,6 +74,8 @@ public sealed class ResolutionAdapter : Component
     /// <summary>What one shape of screen does to the node; a scale whose X is 0 leaves the node's alone.</summary>
     public sealed class RResolutionAdapt
     {
+        /// <summary>The shape that the record serves.</summary>
+        public Resolution resolution;
         public bool active;
         public bool enabled = true;
         public Vector2 position;

@@ -58,8 +58,8 @@ public sealed partial class UIManager
         if (!_windows.TryGetValue(type, out var container))
         {
             _windows.Add(type, container = new UIWindowContainer());
-            container.Promise.Catch(error => LogFailure("window initialization", type, error));
-            _windowsBundleLoadingPromise.Then(() => container.Promise.Resolve(Create(type))).Catch(container.Promise.Reject);
+            var promise = container.Promise;
+            _windowsBundleLoadingPromise.Then(() => Create(type, promise));
         }
 
         return container.Promise;
@@ -78,31 +78,35 @@ public sealed partial class UIManager
         _windowsBundleLoadingPromise.Resolve();
     }
 
-    private UIBase Create(Enums.UIBaseType type)
+    private void Create(Enums.UIBaseType type, Promise<UIBase> promise)
     {
         GameLogger.Log($"UIManager.LoadWindow: {type}");
         if (!_prefabs.TryGetValue(type.ToString(), out var template))
         {
             var message = $"No prefab found for windoe: {type}";
             GameLogger.LogError(message);
-            throw new NullReferenceException(message);
+            promise.Reject(new NullReferenceException(message));
+            return;
         }
 
         GameLogger.Log($"UIManager.LoadWindow: {type} prefab: {template.File} {template.Name}");
-        var window = template.Instantiate<UIBase>(_windowCanvas, active: false);
+        UIBase? window = null;
         try
         {
+            window = template.Instantiate<UIBase>(_windowCanvas, active: false);
             Prepare(window, template);
         }
-        catch
+        catch (Exception error)
         {
             // Half a window could cover the screen with nothing able to hide it.
-            window.Node.Destroy();
-            throw;
+            window?.Node.Destroy();
+            LogFailure("window initialization", type, error);
+            promise.Reject(error);
+            return;
         }
 
         _toSort = true;
-        return window;
+        promise.Resolve(window);
     }
 
     private void Prepare(UIBase window, Template template)

@@ -157,4 +157,86 @@ public sealed class WidgetTests
         scene.Frames(8);
         Assert.Equal(700, list.Offset.Y, 0.01);
     }
+
+    [Fact]
+    public void A_tilted_picture_drifts_at_its_speed_to_the_end_of_its_range_and_no_faster_for_being_shown_again()
+    {
+        using var game = TestGame.Start();
+        var art = game.Show("""<Node><Node id="art" size="10" x="50"><ImageParallax MAX_X="20"/></Node></Node>""").Find("art")!;
+        game.Frames();
+        var start = art.LocalPosition.X;
+
+        Screen.Tilt = new Vector3(-3, 0, 0);
+        game.Seconds(0.4);
+        Assert.Equal(start + 14, art.LocalPosition.X, 0.01);
+        game.Seconds(1);
+        Assert.Equal(start + 20, art.LocalPosition.X, 0.01);
+
+        Screen.Tilt = Vector3.Zero;
+        art.Active = false;
+        art.Active = true;
+        game.Seconds(1);
+        Assert.Equal(start + 20, art.LocalPosition.X, 0.01);
+
+        Screen.Tilt = new Vector3(0.5f, 0, 0);
+        game.Seconds(1);
+        Assert.Equal(start + 2.5f, art.LocalPosition.X, 0.01);
+    }
+
+    [Fact]
+    public void Alternative_buttons_show_the_chosen_one_only_while_the_group_is_active_and_toggles_swap_pictures()
+    {
+        using var game = TestGame.Start();
+        var view = game.Show("""
+            <Column>
+              <Button style="primary" text="A"/><Button style="primary" text="B"/>
+              <Node size="96"><ToggleExtension activeStateContainer="#on" disabledStateContainer="#off"/></Node>
+              <Node id="on"/><Node id="off"/>
+            </Column>
+            """);
+        var buttons = view.FindAll<Button>();
+        var group = new ButtonGroup { buttons = [.. buttons.Select(button => new ButtonItem { button = button })] };
+        string Shown() => string.Concat(buttons.Select(button => button.Node.Active ? '+' : '-'));
+
+        group.Set(1);
+        Assert.Equal("--", Shown());
+        group.SetActive(true);
+        Assert.Equal("-+", Shown());
+        group.Set(0);
+        Assert.Equal("+-", Shown());
+
+        var toggle = view.Find<ToggleExtension>()!;
+        foreach (var isOn in new[] { true, false })
+        {
+            toggle.IsOn = isOn;
+            Assert.Equal((!isOn, isOn), (view.Find("on")!.Active, view.Find("off")!.Active));
+        }
+    }
+
+    [Theory]
+    [InlineData("Fourteen chars", "Fourteen chars 2/9")]
+    [InlineData("Fifteen chars!!", "Fifteen chars! ... 2/9")]
+    public void A_chapter_title_longer_than_the_bar_allows_is_cut(string title, string shown)
+    {
+        using var game = TestGame.Start();
+        var view = game.Show("""
+            <Node><UITopPanelProgressBar progress="#bar" rightText="#title"/><Bar id="bar"/><Label id="title"/></Node>
+            """);
+        view.Require<UITopPanelProgressBar>().SetText(title, " 2/9");
+        Assert.Equal(shown, view.Find("title")!.Require<Label>().Text);
+    }
+
+    [Fact]
+    public void A_language_without_a_flag_of_its_own_shows_the_default_one()
+    {
+        using var game = TestGame.Start();
+        game.ExpectError("main_book_flag_ger");
+        var flag = game.Show("""<Image id="flag"><LocalizationImageSwitcher imageLocalization="#flag"/></Image>""")
+            .Require<Image>();
+
+        Terms.Current.Language = "Russian";
+        Assert.Equal("main_book_flag_rus", flag.Sprite?.Name);
+        Terms.Current.Language = "German";
+        Assert.Equal("main_book_flag_eng", flag.Sprite?.Name);
+    }
 }

@@ -69,6 +69,7 @@ public sealed class UIManagerTests : IDisposable
             Assert.Null(Windows.GetWindow(type));
             Assert.Null(_game.Root.FindByName(type.ToString()));
             Assert.Equal(1, _game.Logged($"Exception occurred during showing window {type}"));
+            Assert.Equal(type == Broken ? 1 : 0, _game.Logged($"Exception occurred during window initialization {type}"));
         }
     }
 
