@@ -87,6 +87,9 @@ differs() {
 
 matches() { ! differs "$@"; }
 
+# The reading screen's hint under a line that has been typed to its end.
+shows_tap_hint() { shows 140x20+222+875; }
+
 # The line on the reading screen's paper changes after the command.
 reads_on() { eventually is_settled && cp before.png line.png && "$@" && eventually differs line.png 500x120+38+690; }
 
