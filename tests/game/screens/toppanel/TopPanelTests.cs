@@ -110,5 +110,33 @@ public sealed class TopPanelTests
         }
     }
 
+    [Fact]
+    public void Over_the_book_itself_the_panel_covers_the_books_top_row()
+    {
+        using var game = TestGame.Start(crystals: 20, prepare: game => game.ShowsCalendar = true);
+        game.WaitFor<CalendarWindow>();
+        game.Get<UIManager>().ForceHide(Enums.UIBaseType.CalendarWindow);
+        game.Seconds(0.5);
+        game.OpenBook();
+        game.WaitForLine();
+        var (panel, bookTop) = (game.Find<TopPanel>(), game.Player.Node.FindByName("top")!);
+        var bar = panel.Node.FindByName("bar")!;
+        game.Get<RewardManager>().HandleSceneChange(Enums.SceneViewType.GameplayView);
+        game.WaitFor<CalendarWindow>();
+        game.ShowTopArea();
+        game.Tap(game.Find<CalendarWindow>().Node.FindAll<CalendarDayItem>()[0]);
+        game.WaitFor<TopPanel>();
+        game.Picture("TopPanel_book");
+        Assert.True(bar.ActiveInTree);
+        var row = bookTop.WorldRect;
+        Assert.True(bar.WorldRect.Contains(row.Min) && bar.WorldRect.Contains(row.Max - Vector2.One), $"{row}");
+
+        game.WaitForClosed<CalendarWindow>();
+        game.WaitForClosed<TopPanel>();
+        game.GoHome();
+        game.WaitFor<TopPanel>();
+        Assert.False(bar.ActiveInTree);
+    }
+
     internal static string Crystals(TestGame game) => game.Find<TopPanel>().GetCurrencyIndicatorText(Enums.CurrencyType.Crystal);
 }
