@@ -122,6 +122,10 @@ public class BookPreviewTests
         game.Tap(preview.FindByName("reset")!);
         game.WaitFor<ResetWindow>();
         game.Picture("ResetWindow");
+        Terms.Current.Language = "Russian";
+        game.Seconds(1);
+        game.Picture("ResetWindow.ru");
+        Terms.Current.Language = Languages.English;
         game.Network.Cut();
         game.Tap("Restart the book");
         game.Seconds(1);
