@@ -76,6 +76,13 @@ public sealed class TopPanelTests
         Assert.Equal("5", Crystals(game));
         game.Seconds(0.3);
         Assert.Equal(("15", true), (Crystals(game), panel.cryContainer.Scale.X > 1.1f));
+
+        // A flight to a target of the caller's lands without a bounce.
+        game.Seconds(2);
+        var (target, landed) = (game.Show("""<Node size="100"/>"""), false);
+        panel.DoRewardAnimation(() => landed = true, game.Show("""<Node size="200"/>"""), "crystal", target);
+        game.Seconds(1.2);
+        Assert.Equal((true, 1f, 1f), (landed, target.Scale.X, panel.cryContainer.Scale.X));
     }
 
     [Fact]
