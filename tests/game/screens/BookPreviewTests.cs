@@ -122,6 +122,10 @@ public class BookPreviewTests
         game.Tap(preview.FindByName("reset")!);
         game.WaitFor<ResetWindow>();
         game.Picture("ResetWindow");
+        Terms.Current.Language = "Russian";
+        game.Seconds(1);
+        game.Picture("ResetWindow.ru");
+        Terms.Current.Language = Languages.English;
         game.Network.Cut();
         game.Tap("Restart the book");
         game.Seconds(1);
@@ -131,6 +135,27 @@ public class BookPreviewTests
         game.WaitForText("Read");
         game.Until(() => game.Books.GetBookState("harbour") == null);
         Assert.DoesNotContain("harbour", achievements.Keys);
+    }
+
+    [Fact]
+    public void A_chapter_not_yet_bought_shows_its_price_and_cannot_be_restarted()
+    {
+        using var game = TestGame.Start();
+        FinishFirstChapter(game, "harbour");
+        game.Books.AllBooks!["harbour"] = new BookState();
+        game.Tap(Preview(game, "harbour").FindByName("reset")!);
+        var reset = game.WaitFor<ResetWindow>().Node;
+        Assert.Equal(
+            (true, false, true),
+            (reset.FindByName("price")!.ActiveInTree, Interactable(reset, "chapter"), Interactable(reset, "book")));
+        Assert.Equal("1", reset.Find<CurrencyItem>()!.text!.Text);
+
+        reset.Find<UIBookProgress>()!._on_reset_chapter();
+        game.WaitForClosed<ResetWindow>();
+        Assert.Equal(0, game.Network.Count("/chapter/reset"));
+        Assert.True(game.Find<BookPreviewWindow>().IsOpened());
+
+        static bool Interactable(Node window, string name) => window.FindByName(name)!.Require<Button>().Interactable;
     }
 
     private static Node Preview(TestGame game, string bookId)

@@ -72,6 +72,7 @@ public sealed partial class TopPanel
     {
         if (view == Enums.SceneViewType.MenuView)
         {
+            UpdateBar();
             CancelPendingHide();
             SetCloudsEnabled(true);
         }
@@ -80,6 +81,7 @@ public sealed partial class TopPanel
     private void Push(Enums.UILogoState logoState)
     {
         _states.Push(new TopPanelState(_logo.State, IsStaying));
+        UpdateBar();
 
         // The hide that an earlier window left behind would take this window's only way out with it.
         CancelPendingHide();
@@ -93,10 +95,18 @@ public sealed partial class TopPanel
         if (_states.TryPop(out var before))
         {
             _logo.State = before.LogoState;
+            UpdateBar();
         }
 
         return before;
     }
+
+    /// <summary>
+    /// Over the menu the panel lies on the menu's ground, and the windows that borrow it over a book have their own. Shown
+    /// over the book itself, as while a reward flies to the counters, it carries its own, so that the book's top row does
+    /// not show through the logo and the counters.
+    /// </summary>
+    private void UpdateBar() => _bar.Active = IsReading && _states.Count == 0;
 
     private void CancelPendingHide()
     {

@@ -16,6 +16,7 @@ public sealed partial class TopPanel : UIBase
     [Bound] private Button _backToCategoriesBtn = null!;
     [Bound] private InventoryItemCountHelper _keyCounter = null!;
     [Bound] private InventoryItemCountHelper _cryCounter = null!;
+    [Bound] private Node _bar = null!;
 
     private Sequence _showSequence = null!;
     private float _hiddenY;
@@ -79,6 +80,7 @@ public sealed partial class TopPanel : UIBase
     protected override IEnumerator DoShowAnimation()
     {
         _showSequence.Restart();
+        UpdateBar();
         Node.Active = keyContainer.Active = cryContainer.Active = true;
         yield return null;
         if (IsInMenu && _states.Count == 0)

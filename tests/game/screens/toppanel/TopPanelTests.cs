@@ -76,6 +76,13 @@ public sealed class TopPanelTests
         Assert.Equal("5", Crystals(game));
         game.Seconds(0.3);
         Assert.Equal(("15", true), (Crystals(game), panel.cryContainer.Scale.X > 1.1f));
+
+        // A flight to a target of the caller's lands without a bounce.
+        game.Seconds(2);
+        var (target, landed) = (game.Show("""<Node size="100"/>"""), false);
+        panel.DoRewardAnimation(() => landed = true, game.Show("""<Node size="200"/>"""), "crystal", target);
+        game.Seconds(1.2);
+        Assert.Equal((true, 1f, 1f), (landed, target.Scale.X, panel.cryContainer.Scale.X));
     }
 
     [Fact]
@@ -108,6 +115,34 @@ public sealed class TopPanelTests
             game.Seconds(2);
             Assert.Equal((expected, true), (logo.State, panel.IsOpened()));
         }
+    }
+
+    [Fact]
+    public void Over_the_book_itself_the_panel_covers_the_books_top_row()
+    {
+        using var game = TestGame.Start(crystals: 20, prepare: game => game.ShowsCalendar = true);
+        game.WaitFor<CalendarWindow>();
+        game.Get<UIManager>().ForceHide(Enums.UIBaseType.CalendarWindow);
+        game.Seconds(0.5);
+        game.OpenBook();
+        game.WaitForLine();
+        var (panel, bookTop) = (game.Find<TopPanel>(), game.Player.Node.FindByName("top")!);
+        var bar = panel.Node.FindByName("bar")!;
+        game.Get<RewardManager>().HandleSceneChange(Enums.SceneViewType.GameplayView);
+        game.WaitFor<CalendarWindow>();
+        game.ShowTopArea();
+        game.Tap(game.Find<CalendarWindow>().Node.FindAll<CalendarDayItem>()[0]);
+        game.WaitFor<TopPanel>();
+        game.Picture("TopPanel_book");
+        Assert.True(bar.ActiveInTree);
+        var row = bookTop.WorldRect;
+        Assert.True(bar.WorldRect.Contains(row.Min) && bar.WorldRect.Contains(row.Max - Vector2.One), $"{row}");
+
+        game.WaitForClosed<CalendarWindow>();
+        game.WaitForClosed<TopPanel>();
+        game.GoHome();
+        game.WaitFor<TopPanel>();
+        Assert.False(bar.ActiveInTree);
     }
 
     internal static string Crystals(TestGame game) => game.Find<TopPanel>().GetCurrencyIndicatorText(Enums.CurrencyType.Crystal);

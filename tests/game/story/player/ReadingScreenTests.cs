@@ -204,6 +204,13 @@ public sealed class ReadingScreenTests
         game.Tap(game.Player.Node.FindByName("toggle")!);
         game.Tap("Go to…");
         game.Picture("DebugPanel");
+        Terms.Current.Language = "Russian";
+        game.Frames();
+        game.Picture("DebugPanel.ru");
+        Terms.Current.Language = Languages.English;
+        game.Tap("Go to…");
+        Assert.False(game.Sees("V4"));
+        game.Tap("Go to…");
         game.Tap(game.Player.Node.FindByName("V4")!);
         game.ReadTo("V4");
         Assert.Equal("bakery", game.Books.CurChapterState!.CurLocationId);

@@ -31,6 +31,11 @@ public sealed class UIDebugInfo : Component
     /// <summary>Appends to the log, of which only as many lines are kept as the panel shows.</summary>
     public void UpdateInfo(string text) => SetInfo(string.Join('\n', (_debugInfoTxt.Text + text).Split('\n').TakeLast(LogLines)));
 
+    /// <summary>The panel comes and goes with its toggle, not with the reading screen.</summary>
+    public void Show()
+    {
+    }
+
     public void Hide()
     {
         _animator.SetFlag(IsShow, false);

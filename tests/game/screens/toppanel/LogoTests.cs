@@ -1,0 +1,53 @@
+namespace Amberlane.Game.Tests;
+
+public sealed class LogoTests
+{
+    [Fact]
+    public void The_corner_is_free_once_the_cross_has_gone_though_the_logo_still_grows()
+    {
+        using var game = TestGame.Start();
+        game.WaitFor<TopPanel>();
+        var logo = game.Find<UILogo>();
+        var (lantern, cross) = (logo.Node.FindByName("base")!, logo.Node.FindByName("close")!);
+        game.Seconds(1);
+        logo.State = Enums.UILogoState.Base;
+        Assert.False(logo.IsAnimating);
+
+        logo.State = Enums.UILogoState.Close;
+        game.Seconds(1);
+        Assert.Equal((false, true), (lantern.Active, cross.Active));
+
+        logo.State = Enums.UILogoState.Base;
+        game.Seconds(0.2);
+        Assert.True(logo.IsAnimating);
+        game.Seconds(0.1);
+        Assert.False(logo.IsAnimating || cross.Active);
+        Assert.InRange(lantern.Scale.X, 0.2f, 0.95f);
+        game.Seconds(0.3);
+        Assert.Equal(1, lantern.Scale.X, 0.01f);
+    }
+
+    [Fact]
+    public void The_cross_closes_the_front_window_alone_and_nothing_while_the_panel_moves()
+    {
+        using var game = TestGame.Read(new TestBook("Say$Middle$Hello$null$neutral"));
+        var (windows, logo) = (game.Get<UIManager>(), game.Find<UILogo>());
+        game.WaitForLine();
+        windows.Show(Enums.UIBaseType.RewardWindow);
+        game.WaitFor<TopPanel>();
+        windows.Hide(Enums.UIBaseType.TopPanel);
+        game.Frames(2);
+        logo.HandleCloseButton();
+        game.Seconds(1);
+        Assert.True(windows.IsOpened(Enums.UIBaseType.RewardWindow));
+
+        windows.Show(Enums.UIBaseType.TopPanel);
+        windows.SetData(Enums.UIBaseType.CharactersWindow, null);
+        windows.Show(Enums.UIBaseType.CharactersWindow);
+        game.WaitFor<CharactersWindow>();
+        game.Tap(logo.Node.FindByName("close")!);
+        game.Seconds(1);
+        Assert.Equal(
+            (false, true), (windows.IsOpened(Enums.UIBaseType.RewardWindow), windows.IsOpened(Enums.UIBaseType.CharactersWindow)));
+    }
+}
