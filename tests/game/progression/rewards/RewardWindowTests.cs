@@ -80,6 +80,8 @@ public sealed class RewardWindowTests
         Assert.False(game.Services.Adverts.IsBannerVisible);
         game.Tap(game.Find<UILogo>().Node.FindByName("close")!);
         game.WaitForClosed<RewardWindow>();
+        game.Seconds(1);
+        Assert.True(game.Services.Adverts.IsBannerVisible);
         Assert.Equal(!switchOff, game.Get<RewardManager>().IsNeedToShowQuestInfoPopUp);
 
         game.MakeFreeChoices(1);
