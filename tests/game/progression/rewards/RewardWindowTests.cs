@@ -78,6 +78,9 @@ public sealed class RewardWindowTests
         game.WaitFor<RewardWindow>();
         game.Seconds(1);
         Assert.False(game.Services.Adverts.IsBannerVisible);
+        var crystals = game.Server.Crystals;
+        game.Collect(game.RowOf("daily_login"));
+        game.AssertCrystals(crystals + 2);
         game.Tap(game.Find<UILogo>().Node.FindByName("close")!);
         game.WaitForClosed<RewardWindow>();
         game.Seconds(1);
