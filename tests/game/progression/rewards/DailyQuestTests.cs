@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Amberlane.Game.Tests;
 
 public sealed class DailyQuestTests : IDisposable
@@ -99,6 +101,38 @@ public sealed class DailyQuestTests : IDisposable
         _game.Seconds(2);
         _game.AssertCrystals(7);
         Assert.True(_game.RowOf("watch_ad").Button().Interactable);
+    }
+
+    [Fact]
+    public void Each_video_of_the_advert_quest_waits_its_own_delay_and_pays_its_own_reward()
+    {
+        _game.OpenRewards();
+        var row = _game.RowOf("watch_ad");
+
+        (int Wait, int Crystals)[] steps = [(0, 2), (30, 5), (60, 10)];
+        foreach (var (wait, crystals) in steps)
+        {
+            if (wait > 0)
+            {
+                var left = Regex.Match(row.Texts(), @"\|00:(\d\d):(\d\d)$").Groups;
+                Assert.InRange((int.Parse(left[1].Value) * 60) + int.Parse(left[2].Value), wait - 5, wait - 1);
+                Assert.False(row.Button().Interactable);
+                _game.Seconds(wait);
+            }
+
+            Assert.Contains("|Watch", row.Texts());
+            _game.Tap(row.Button());
+            _game.WatchVideo();
+            _game.Tap("Take it");
+            _game.WaitForClosed<RewardPopUp>();
+            _game.Seconds(2);
+            _game.AssertCrystals(crystals);
+        }
+
+        // The third video is the publisher's own, which the first two have loaded.
+        Assert.Equal(
+            [false, false, true], _game.Events("VideoCompleted", "VideoSource").Select(source => source == "VideoSource=Trelliso"));
+        Assert.Contains("|3/3|", row.Texts());
     }
 
     private void WatchTheVideos()

@@ -59,6 +59,29 @@ public sealed class QuestRowTests : IDisposable
         Assert.StartsWith("early|1 d of VIP|", _game.RowOf("early").Texts());
     }
 
+    [Theory]
+    [InlineData("inProgress idle idle idle", "4", 0, 3)]
+    [InlineData("completed ready idle idle", "4", 1, 3)]
+    [InlineData("completed completed inProgress idle", "4", 2, 3)]
+    [InlineData("completed completed completed ready", "4", 3, 3)]
+    [InlineData("completed completed completed completed", "4", 3, 3)]
+    [InlineData("completed completed inProgress idle", "2", 2, 2)]
+    public void The_stars_are_those_that_the_finished_stages_earned(string states, string totalStars, int lit, int shown)
+    {
+        var stages = states.Split(' ').Select((state, index) =>
+        {
+            var attributes = new { group = "g", star = $"{index + 1}", totalStars };
+            var tasks = new[] { new { progress = 0, total = (index + 1) * 10, attributes } };
+            return new { id = $"s{index}", state, achievement = true, attributes, tasks };
+        });
+        Show([.. stages]);
+        _game.Tap("Achievements");
+        _game.Seconds(3);
+
+        var stars = _game.Rows<QuestItem>().Single().Node.FindAll<RateUsStarWidget>().FindAll(star => star.Node.ActiveInTree);
+        Assert.Equal((lit, shown), (stars.Count(star => star.IsLit), stars.Count));
+    }
+
     private void Show(params object[] quests)
     {
         _game.OpenRewards();

@@ -34,6 +34,9 @@ internal static class RewardPlay
         foreach (var (language, suffix) in new[] { ("Russian", ".ru"), (Languages.English, "") })
         {
             Terms.Current.Language = language;
+
+            // The server writes the quests' titles in the language of the request.
+            game.Await(game.Get<QuestManager>().UpdateAllQuestLists());
             game.Frames();
             game.Picture(name + suffix);
         }

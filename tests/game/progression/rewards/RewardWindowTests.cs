@@ -78,8 +78,13 @@ public sealed class RewardWindowTests
         game.WaitFor<RewardWindow>();
         game.Seconds(1);
         Assert.False(game.Services.Adverts.IsBannerVisible);
+        var crystals = game.Server.Crystals;
+        game.Collect(game.RowOf("daily_login"));
+        game.AssertCrystals(crystals + 2);
         game.Tap(game.Find<UILogo>().Node.FindByName("close")!);
         game.WaitForClosed<RewardWindow>();
+        game.Seconds(1);
+        Assert.True(game.Services.Adverts.IsBannerVisible);
         Assert.Equal(!switchOff, game.Get<RewardManager>().IsNeedToShowQuestInfoPopUp);
 
         game.MakeFreeChoices(1);
@@ -87,17 +92,19 @@ public sealed class RewardWindowTests
         Assert.Equal(!switchOff, game.Find<QuestInfoPopUp>().IsOpened());
     }
 
-    [Fact]
-    public void An_achievement_is_announced_for_ten_seconds()
+    [Theory]
+    [InlineData(Languages.English, "", "helm")]
+    [InlineData("Russian", ".ru", "noor")]
+    public void An_achievement_is_announced_for_ten_seconds(string language, string suffix, string achievement)
     {
-        using var game = Chapters.Read("one | two");
+        using var game = TestGame.Read(Chapters.Of("one | two"), language: language);
         game.WaitForLine();
 
-        game.Get<InventoryManager>().AddAchievement("helm");
+        game.Get<InventoryManager>().AddAchievement(achievement);
         var toast = game.WaitFor<AchievementPanel>();
         game.Seconds(9.5);
-        Assert.True(game.Sees(LocalizationUtils.GetTranslation("harbour/achievements/helm")!));
-        game.Picture("AchievementPanel");
+        Assert.True(game.Sees(LocalizationUtils.GetTranslation($"harbour/achievements/{achievement}")!));
+        game.Picture("AchievementPanel" + suffix);
 
         game.Seconds(1);
         Assert.False(toast.IsOpened());
