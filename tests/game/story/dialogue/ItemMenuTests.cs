@@ -43,6 +43,25 @@ public sealed class ItemMenuTests
         game.WaitForText("After");
     }
 
+    [Fact]
+    public void A_menu_without_configuration_faces_its_character_right_whatever_the_menu_before_did()
+    {
+        using var game = TestGame.Read(Chapter(
+            """
+            ItemMenu$First$character$Elias$smile$Go$null
+            ItemMenu$Second$character$Elias$smile$Go$null
+            """,
+            """ "ItemMenuCmdData": [{ "CmdId": "V2", "CharacterTurn": "Left" }] """));
+        game.Settle("First");
+        Assert.True(FacesLeft(game));
+        game.Tap("Go");
+
+        game.Settle("Second");
+        Assert.False(FacesLeft(game));
+
+        static bool FacesLeft(TestGame game) => game.View.Find<CharacterView>()!.Node.FindByName("body")!.Scale.X < 0;
+    }
+
     [Theory]
     [InlineData(Required, new[] { 0 })]
     [InlineData(Once, new[] { 1, 0 })]
