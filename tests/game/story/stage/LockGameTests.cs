@@ -1,3 +1,5 @@
+using LockKey = Amberlane.Game.LockPickingMiniGameCmd.Key;
+
 namespace Amberlane.Game.Tests;
 
 public sealed class LockGameTests
