@@ -43,6 +43,24 @@ public sealed class ItemMenuTests
         game.WaitForText("After");
     }
 
+    [Theory]
+    [InlineData("character$Elias$paid", "chip_smile")]
+    [InlineData("item$lantern$neutral", "chip_smile")]
+    [InlineData("character$Elias$neutral", "chip_neutral")]
+    [InlineData("item$lantern$sad", "chip_sad")]
+    public void A_paid_character_and_a_neutral_item_smile(string chip, string background)
+    {
+        using var game = TestGame.Read(Chapter($"ItemMenu$Look${chip}$Go$null\nSay$Middle$After$null$neutral"));
+        game.Settle("Look");
+
+        var view = game.View.FindByName("chip")!;
+        Assert.Equal(background, view.FindByName("back")!.Require<Image>().Sprite?.Name);
+        if (chip.StartsWith("character"))
+        {
+            Assert.EndsWith(background["chip".Length..], view.FindByName("faceFirst")!.Require<Image>().Sprite!.Name);
+        }
+    }
+
     [Fact]
     public void A_menu_without_configuration_faces_its_character_right_whatever_the_menu_before_did()
     {
