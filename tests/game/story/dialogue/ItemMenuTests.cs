@@ -44,6 +44,43 @@ public sealed class ItemMenuTests
     }
 
     [Theory]
+    [InlineData("character$Elias$paid", "chip_smile")]
+    [InlineData("item$lantern$neutral", "chip_smile")]
+    [InlineData("character$Elias$neutral", "chip_neutral")]
+    [InlineData("item$lantern$sad", "chip_sad")]
+    public void A_paid_character_and_a_neutral_item_smile(string chip, string background)
+    {
+        using var game = TestGame.Read(Chapter($"ItemMenu$Look${chip}$Go$null\nSay$Middle$After$null$neutral"));
+        game.Settle("Look");
+
+        var view = game.View.FindByName("chip")!;
+        Assert.Equal(background, view.FindByName("back")!.Require<Image>().Sprite?.Name);
+        if (chip.StartsWith("character"))
+        {
+            Assert.EndsWith(background["chip".Length..], view.FindByName("faceFirst")!.Require<Image>().Sprite!.Name);
+        }
+    }
+
+    [Fact]
+    public void A_menu_without_configuration_faces_its_character_right_whatever_the_menu_before_did()
+    {
+        using var game = TestGame.Read(Chapter(
+            """
+            ItemMenu$First$character$Elias$smile$Go$null
+            ItemMenu$Second$character$Elias$smile$Go$null
+            """,
+            """ "ItemMenuCmdData": [{ "CmdId": "V2", "CharacterTurn": "Left" }] """));
+        game.Settle("First");
+        Assert.True(FacesLeft(game));
+        game.Tap("Go");
+
+        game.Settle("Second");
+        Assert.False(FacesLeft(game));
+
+        static bool FacesLeft(TestGame game) => game.View.Find<CharacterView>()!.Node.FindByName("body")!.Scale.X < 0;
+    }
+
+    [Theory]
     [InlineData(Required, new[] { 0 })]
     [InlineData(Once, new[] { 1, 0 })]
     public void The_objects_are_left_once_the_required_ones_or_all_are_locked(string firstObject, int[] picks)

@@ -99,6 +99,36 @@ public sealed class FigureChoiceTests
         Assert.Equal(("Second.", 20), (game.WaitForLine(), game.Server.Crystals));
     }
 
+    [Fact]
+    public void A_reused_option_menu_keeps_no_speaker_price_or_reward_icon()
+    {
+        using var game = Open(Chapter(
+            $"SelectOption$Well?$Elias$smile$Dance$Wait -> 3 3\nSelectOption$And now?$null$neutral$Dance$Wait -> 4 4\n{Endings}",
+            $$"""
+            "SelectOptionCmdData": [{ "CmdId": "V2", "Options": [{ {{Crystals8}} },
+              { "ShowReputation": true, {{Reward("harbour_elias_up")}} }] }]
+            """));
+        Assert.True(game.Answer("Wait").OptionReputationGO.Active);
+        game.Tap("Wait");
+
+        game.ReadTo("V3");
+        Assert.Equal((null, false), (game.PriceOf("Dance"), game.Answer("Wait").OptionReputationGO.Active));
+        Assert.False(game.View.Find<CharacterView>()!.Node.ActiveInTree);
+    }
+
+    [Fact]
+    public void A_reward_of_crystals_pops_its_bubble_and_the_story_goes_on_when_it_has_flown()
+    {
+        using var game = Open(Chapter(
+            $"SelectOption$Well?$Elias$smile$Dance$Wait -> 3 4\n{Endings}",
+            $$""" "SelectOptionCmdData": [{ "CmdId": "V2", "Options": [{}, { {{Reward("crystal", 5)}} }] }] """));
+
+        game.Tap("Wait");
+        game.WaitForText("Crystals +5");
+
+        Assert.Equal(("Second.", 25), (game.WaitForLine(), game.Server.Crystals));
+    }
+
     private static TestGame Open(TestBook book)
     {
         var game = TestGame.Read(book, crystals: 20);

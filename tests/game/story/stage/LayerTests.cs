@@ -62,7 +62,7 @@ public sealed class LayerTests
     }
 
     [Fact]
-    public void A_photo_keeps_the_look_it_was_taken_in_until_it_is_taken_again()
+    public void A_photo_keeps_the_look_it_was_taken_in_across_a_restart_until_it_is_taken_again()
     {
         using var game = TestGame.Read(new TestBook("""
             SetLocation$Set$chart_shop$ToMiddle
@@ -80,6 +80,10 @@ public sealed class LayerTests
         game.Picture("ShotCharacterCmd");
         Assert.NotNull(Print().Sprite);
         var inHerCoat = Stage.Looks(Print().Node);
+        game.Restart();
+        game.OpenBook();
+        game.WaitAtLook(4);
+        Assert.Equal(inHerCoat, Stage.Looks(Print().Node));
 
         game.GoOnToLook(7);
         Assert.Equal(inHerCoat, Stage.Looks(Print().Node));

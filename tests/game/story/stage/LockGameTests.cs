@@ -1,3 +1,5 @@
+using LockKey = Amberlane.Game.LockPickingMiniGameCmd.Key;
+
 namespace Amberlane.Game.Tests;
 
 public sealed class LockGameTests
@@ -68,6 +70,37 @@ public sealed class LockGameTests
         game.Tap(key);
 
         Assert.True(key.IsInRightPosition());
+    }
+
+    [Fact]
+    public void A_game_played_again_after_a_loss_reports_its_win_once()
+    {
+        const string open = """{ "Items": [true, true, true, true] }""";
+        using var game = Play(new TestBook("""
+            SetLocation$Set$attic$ToLeft
+            MiniGame$LockPicking -> 3 2
+            SetLocation$Look
+            SetLocation$Look
+            """)
+        {
+            Cmds = $$"""
+                "LockPickingMiniGameCmdData": [{ "CmdId": "V2", "KeyRotatingInterval": 1, "MaxFailCount": 1,
+                    "NeedToRotate": false, "SquareDatas": [{{Locks.Split('\n')[0]}} {{open}}, {{open}}] }]
+                """,
+        });
+        game.Tap("Open");
+        game.Until(() => game.Root.Find<MiniGameCmd>() is { IsShowDone: true, IsDone: false });
+
+        game.Tap(game.Find<LockKey>());
+        for (var lockIndex = 0; lockIndex < 3; lockIndex++)
+        {
+            game.Seconds(1);
+            game.Tap("Open");
+        }
+
+        game.WaitAtLook(3);
+        game.Seconds(3);
+        Assert.Equal("V3", game.Vertex);
     }
 
     [Theory]

@@ -1,4 +1,4 @@
-namespace Amberlane.Game;
+namespace Amberlane.Game.LockPickingMiniGameCmd;
 
 public sealed partial class Lock
 {

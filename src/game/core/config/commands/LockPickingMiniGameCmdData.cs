@@ -6,5 +6,5 @@ public sealed class LockPickingMiniGameCmdData : VertexData
     public float KeyRotatingInterval;
     public int MaxFailCount;
     public bool NeedToRotate;
-    public Lock.Data[] SquareDatas = [];
+    public LockPickingMiniGameCmd.Lock.Data[] SquareDatas = [];
 }

@@ -72,7 +72,14 @@ public sealed class ItemMenuCmd : ItemMenuBase<ItemMenuCmd>
         isAllButtonsDisabled = Array.TrueForAll(Step.OptionsIds, term => term == None);
         _curCmdData = FindConfig(cmds => cmds.ItemMenuCmdData, Step.CmdId);
         _currencyCounter.Active = false;
-        if (_curCmdData == null || !HasButtonsFor(_curCmdData, _options))
+        if (_curCmdData == null)
+        {
+            // Not as an earlier menu turned it.
+            _itemContainer.SetCharacterTurn(null);
+            return;
+        }
+
+        if (!HasButtonsFor(_curCmdData, _options))
         {
             return;
         }

@@ -33,9 +33,9 @@ public sealed partial class DrawingCmd : StageCmdBase<DrawingCmd>
     protected override void OnBound()
     {
         _tweens = new PresetGroup(Node.FindAll<PresetAnimation>());
-        _continueBtn.onClick += () => OnSelectOption(0);
-        _tryAgainBtn.onClick += () => OnSelectOption(1);
-        _startDrawBtn.Clicked += () => OnSelectOption(1);
+        _continueBtn.onClick += () => _on_select_option(0);
+        _tryAgainBtn.onClick += () => _on_select_option(1);
+        _startDrawBtn.Clicked += () => _on_select_option(1);
         _skipDrawingAnimBtn.Clicked += SkipDrawingAnim;
         _hintBtn.Clicked += ShowHint;
         _clickToContinueButton.Clicked += ContinueCongratulations;
@@ -87,7 +87,7 @@ public sealed partial class DrawingCmd : StageCmdBase<DrawingCmd>
 
     private static string Translate(string name) => LocalizationUtils.GetTranslation(TermPrefix + name) ?? "";
 
-    private void OnSelectOption(int option)
+    private void _on_select_option(int option)
     {
         if (!IsShowDone || _isDrawing)
         {

@@ -1,4 +1,4 @@
-namespace Amberlane.Game;
+namespace Amberlane.Game.LockPickingMiniGameCmd;
 
 /// <summary>One lock of the lock-picking game: a square of four slots, some of them filled.</summary>
 public sealed partial class Lock : Component

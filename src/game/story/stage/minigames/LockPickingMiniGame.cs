@@ -1,4 +1,4 @@
-namespace Amberlane.Game;
+namespace Amberlane.Game.LockPickingMiniGameCmd;
 
 /// <summary>A row of locks, each opened by pressing the pick button while the turning key's teeth fill its gaps.</summary>
 public sealed class LockPickingMiniGame : Component, IMiniGame
@@ -13,7 +13,7 @@ public sealed class LockPickingMiniGame : Component, IMiniGame
     private const float WinTextSeconds = 2;
 
     [Bound] private Lock[] _locks = null!;
-    [Bound] private LockKey _key = null!;
+    [Bound] private Key _key = null!;
     [Bound] private Button _pickButton = null!;
     [Bound] private Label _pickButtonTxt = null!;
     [Bound] private Node _container = null!;
@@ -129,7 +129,7 @@ public sealed class LockPickingMiniGame : Component, IMiniGame
                     _key.Rotate();
                 }
 
-                yield return Wait.Seconds(_data.KeyRotatingInterval - LockKey.TurnSeconds);
+                yield return Wait.Seconds(_data.KeyRotatingInterval - Key.TurnSeconds);
             }
 
             yield return null;

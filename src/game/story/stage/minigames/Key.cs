@@ -1,7 +1,7 @@
-namespace Amberlane.Game;
+namespace Amberlane.Game.LockPickingMiniGameCmd;
 
 /// <summary>The key of the lock-picking game. It has a tooth for each gap of the lock, and turns by quarters.</summary>
-public sealed class LockKey : Component
+public sealed class Key : Component
 {
     public const float TurnSeconds = 0.5f;
 
