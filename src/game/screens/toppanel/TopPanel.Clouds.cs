@@ -62,6 +62,16 @@ public sealed partial class TopPanel
         }
     }
 
+    // The hints are written from their terms only on the second's tick, which would leave them a moment in the old language.
+    private void RedrawCloudTexts()
+    {
+        UpdateClouds(0);
+        if (_bankManager.IsVipPlayer)
+        {
+            UpdateVipTimer(0);
+        }
+    }
+
     private void UpdateKeyCloud()
     {
         var hasAd = UIBank.IsKeyRewardedAdAvailable;

@@ -51,6 +51,7 @@ public sealed partial class TopPanel : UIBase
         _logoBtn.Clicked += HandleLogoClicked;
         _backToCategoriesBtn.Clicked += _logo.HandleCloseButton;
         _bankManager.OnVIPStatusUpdate += HandleVipChanged;
+        Terms.Current.LanguageChanged += RedrawCloudTexts;
         HandleVipChanged();
     }
 

@@ -28,6 +28,19 @@ public sealed class TopPanelTests
     }
 
     [Fact]
+    public void The_hints_follow_a_change_of_language_at_once()
+    {
+        using var game = TestGame.Start();
+        game.WaitForText("A free key!");
+        game.Tap("Settings");
+        game.Tap("Language");
+        game.Tap("Русский");
+        game.Tap("Apply");
+        Assert.True(game.Sees("Ключ в подарок!"));
+        Assert.False(game.Sees("A free key!"));
+    }
+
+    [Fact]
     public void Once_the_key_video_is_watched_the_hint_counts_down_to_the_next_key()
     {
         using var game = TestGame.Start(keys: 0);
