@@ -3,9 +3,12 @@ namespace Amberlane.Game.Tests;
 public class BookPreviewTests
 {
     [Fact]
-    public void A_card_leads_through_the_preview_into_the_book()
+    public void A_card_leads_through_the_preview_into_the_book_and_back_to_the_menu()
     {
         using var game = TestGame.Start();
+        game.Tap("Night Train to Verel");
+        game.Tap(game.WaitFor<BookPreviewWindow>().Node.FindByName("close")!);
+        game.WaitForClosed<BookPreviewWindow>();
 
         game.Tap("The Winter Waltz");
         var preview = game.WaitFor<BookPreviewWindow>();
@@ -18,6 +21,12 @@ public class BookPreviewTests
         Assert.Equal("waltz", game.Books.CurBookId);
         Assert.True(game.Get<InventoryManager>().IsBookInFavorites("waltz"));
         Assert.False(preview.Node.Active);
+
+        game.GoHome();
+        game.WaitForText("Recommended");
+        Assert.Equal(["waltz"], game.Row("continue"));
+        game.Tap("Profile");
+        Assert.Equal(["waltz"], game.Find<UIProfile>().Node.FindAll<UIBookMini>().Select(card => card.BookId));
     }
 
     [Fact]
@@ -31,7 +40,6 @@ public class BookPreviewTests
         game.Seconds(3);
 
         Assert.Equal(Enums.SceneViewType.MenuView, game.Get<SceneViewManager>().CurrentViewType);
-        game.Picture("BookPreviewWindow");
     }
 
     [Fact]
@@ -61,7 +69,6 @@ public class BookPreviewTests
 
         game.Tap("Читать");
         game.WaitFor<UnlocalizedChapterConfirmWindow>();
-        game.Picture("UnlocalizedChapterWindow");
         game.Tap("Подожду");
         game.Tap("Читать");
         game.Tap("Читать на английском");
@@ -81,7 +88,6 @@ public class BookPreviewTests
         game.Tap(Preview(game, "harbour").FindByName("close")!);
         var window = game.WaitFor<BooksToReadWindow>();
         game.WaitForClosed<BookPreviewWindow>();
-        game.Picture("BooksToReadWindow");
 
         var books = window.Node.FindAll<UIBookToReadMini>().ConvertAll(card => game.Books.GetBookData(card.BookId)!);
         Assert.Equal(3, books.Count);
@@ -131,6 +137,36 @@ public class BookPreviewTests
         game.WaitForText("Read");
         game.Until(() => game.Books.GetBookState("harbour") == null);
         Assert.DoesNotContain("harbour", achievements.Keys);
+    }
+
+    [Theory]
+    [InlineData("English", "", "key", "Out of keys?")]
+    [InlineData("Russian", "Russian", "crystal", "Кончились кристаллы?")]
+    public void The_windows_around_a_book_are_translated(string language, string suffix, string currency, string title)
+    {
+        using var game = TestGame.Start(language: language);
+        var windows = game.Get<UIManager>();
+        Preview(game, "verel");
+        Look("BookPreviewWindow");
+
+        windows.ShowWithData(Enums.UIBaseType.UnlocalizedChapterWindow, null);
+        game.WaitFor<UnlocalizedChapterConfirmWindow>();
+        Look("UnlocalizedChapterWindow");
+        windows.Hide(Enums.UIBaseType.UnlocalizedChapterWindow);
+        windows.Hide(Enums.UIBaseType.BookPreviewWindow);
+        game.WaitForClosed<BookPreviewWindow>();
+
+        windows.ShowWithData(Enums.UIBaseType.BooksToReadWindow, currency);
+        game.WaitForText(title);
+        Look("BooksToReadWindow");
+
+        void Look(string picture)
+        {
+            game.Seconds(2);
+            Assert.DoesNotContain(game.VisibleTexts(), shown => shown.Contains("ui/") || shown.Contains("{{"));
+            Assert.Empty(game.OverhangingTexts());
+            game.Picture(picture + suffix);
+        }
     }
 
     private static Node Preview(TestGame game, string bookId)
