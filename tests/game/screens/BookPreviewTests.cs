@@ -61,6 +61,24 @@ public class BookPreviewTests
     }
 
     [Fact]
+    public void A_finished_book_stays_closed_until_it_is_reset()
+    {
+        using var game = TestGame.Start();
+        FinishFirstChapter(game, "waltz");
+
+        // Straight after another book, whose play button is about to wake up.
+        var preview = Preview(game, "waltz");
+        preview.Find<UIBookPreview>()!.SetData("harbour");
+        preview.Find<UIBookPreview>()!.SetData("waltz");
+        game.Seconds(1);
+
+        var play = preview.FindByName("play")!.Require<Button>();
+        Assert.True(game.Sees("Completed"));
+        Assert.False(play.Enabled && play.Interactable);
+        Assert.True(preview.FindByName("reset")!.ActiveInTree);
+    }
+
+    [Fact]
     public void The_first_untranslated_chapter_asks_before_it_opens()
     {
         using var game = TestGame.Start(language: "Russian");
