@@ -111,6 +111,13 @@ public class BookPreviewTests
         Assert.Equal(3, books.Count);
         Assert.Equal(books.OrderByDescending(book => book.Likes), books);
         Assert.All(books, book => Assert.Null(book.Chapters[0].Cost));
+
+        // The offer is put away as the book begins to open, and the book is still counted as started from it.
+        game.Tap(window.Node.FindAll<UIBookToReadMini>().First(card => card.BookId != "harbour"));
+        game.WaitFor<BookPreviewWindow>();
+        game.Tap("Read");
+        game.WaitForLine();
+        Assert.Equal(["StartType=BooksToRead"], game.Events("BookFirstStart", "StartType"));
     }
 
     [Fact]
