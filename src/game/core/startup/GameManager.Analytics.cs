@@ -38,6 +38,7 @@ public sealed partial class GameManager
         }
 
         var fromOffer = _uiManager.IsOpened(Enums.UIBaseType.BooksToReadWindow) || BooksToReadWindow.ChosenBookId == bookId;
+        BooksToReadWindow.ChosenBookId = null;
         var type = fromOffer ? "BooksToRead"
             : _dayPassManager.GetDayPassForBook(bookId) is { active: true } ? "Ticket"
             : ConfigManager.BookListConfigData.FindBook(bookId)?.Chapters is [{ Cost.Count: >= 1 }, ..] ? "Key"

@@ -22,8 +22,8 @@ public sealed class BooksToReadWindow : UIBase
     private List<BookData> _booksList = [];
 
     /// <summary>
-    /// The book last played from the preview while the offer was open. The offer is put away as the book begins to open,
-    /// long before the book is started, and yet it is the offer that started it.
+    /// The book last played from the preview while the offer was open, until a book is first started. The offer is put
+    /// away as the book begins to open, long before the book is started, and yet it is the offer that started it.
     /// </summary>
     public static string? ChosenBookId
     {
