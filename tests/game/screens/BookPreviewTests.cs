@@ -29,6 +29,36 @@ public class BookPreviewTests
         Assert.Equal(["waltz"], game.Find<UIProfile>().Node.FindAll<UIBookMini>().Select(card => card.BookId));
     }
 
+    [Theory]
+    [InlineData("English", "", "key", "Out of keys?")]
+    [InlineData("Russian", "Russian", "crystal", "Кончились кристаллы?")]
+    public void The_windows_around_a_book_are_translated(string language, string suffix, string currency, string title)
+    {
+        using var game = TestGame.Start(language: language);
+        var windows = game.Get<UIManager>();
+        Preview(game, "verel");
+        Look("BookPreviewWindow");
+
+        windows.ShowWithData(Enums.UIBaseType.UnlocalizedChapterWindow, null);
+        game.WaitFor<UnlocalizedChapterConfirmWindow>();
+        Look("UnlocalizedChapterWindow");
+        windows.Hide(Enums.UIBaseType.UnlocalizedChapterWindow);
+        windows.Hide(Enums.UIBaseType.BookPreviewWindow);
+        game.WaitForClosed<BookPreviewWindow>();
+
+        windows.ShowWithData(Enums.UIBaseType.BooksToReadWindow, currency);
+        game.WaitForText(title);
+        Look("BooksToReadWindow");
+
+        void Look(string picture)
+        {
+            game.Seconds(2);
+            Assert.DoesNotContain(game.VisibleTexts(), shown => shown.Contains("ui/") || shown.Contains("{{"));
+            Assert.Empty(game.OverhangingTexts());
+            game.Picture(picture + suffix);
+        }
+    }
+
     [Fact]
     public void Nothing_answers_while_the_curtain_moves()
     {
@@ -162,36 +192,6 @@ public class BookPreviewTests
         game.WaitForText("Read");
         game.Until(() => game.Books.GetBookState("harbour") == null);
         Assert.DoesNotContain("harbour", achievements.Keys);
-    }
-
-    [Theory]
-    [InlineData("English", "", "key", "Out of keys?")]
-    [InlineData("Russian", "Russian", "crystal", "Кончились кристаллы?")]
-    public void The_windows_around_a_book_are_translated(string language, string suffix, string currency, string title)
-    {
-        using var game = TestGame.Start(language: language);
-        var windows = game.Get<UIManager>();
-        Preview(game, "verel");
-        Look("BookPreviewWindow");
-
-        windows.ShowWithData(Enums.UIBaseType.UnlocalizedChapterWindow, null);
-        game.WaitFor<UnlocalizedChapterConfirmWindow>();
-        Look("UnlocalizedChapterWindow");
-        windows.Hide(Enums.UIBaseType.UnlocalizedChapterWindow);
-        windows.Hide(Enums.UIBaseType.BookPreviewWindow);
-        game.WaitForClosed<BookPreviewWindow>();
-
-        windows.ShowWithData(Enums.UIBaseType.BooksToReadWindow, currency);
-        game.WaitForText(title);
-        Look("BooksToReadWindow");
-
-        void Look(string picture)
-        {
-            game.Seconds(2);
-            Assert.DoesNotContain(game.VisibleTexts(), shown => shown.Contains("ui/") || shown.Contains("{{"));
-            Assert.Empty(game.OverhangingTexts());
-            game.Picture(picture + suffix);
-        }
     }
 
     private static Node Preview(TestGame game, string bookId)
