@@ -12,6 +12,10 @@ public sealed class SoundTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    /// <summary>How loud the source is heard: its own volume through its group's level, in hundredths.</summary>
+    private static int Loudness(AudioSource source) =>
+        (int)MathF.Round(100 * source.Volume * MathF.Pow(10, (source.Output?.Decibels ?? 0) / 20));
+
     [Fact]
     public void Volumes_are_limited_reach_the_mixer_and_outlast_the_run()
     {
@@ -23,11 +27,27 @@ public sealed class SoundTests : IDisposable
         Assert.Equal(-80, AudioMixer.Current.GetDecibels("music_volume"), 2);
         _game.Restart();
         _game.Seconds(1);
-        Assert.Equal(0, Music.Volume);
+        Assert.Equal((true, 0), (Music.IsPlaying, Loudness(Music)));
 
         Sound.UnMute();
         _game.Seconds(2);
-        Assert.Equal((0.4f, 0.75f, "MenuMainTheme"), (Music.Volume, Sound.SoundVolume, Music.Clip?.Name));
+        Assert.Equal((0.4f, 0.75f, "MenuMainTheme"), (Sound.MusicVolume, Sound.SoundVolume, Music.Clip?.Name));
+    }
+
+    [Fact]
+    public void A_volume_sounds_the_same_in_the_run_that_sets_it_and_in_the_runs_after()
+    {
+        Sound.Mute();
+        Sound.UnMute();
+        _game.Seconds(2);
+        Sound.Play(SoundEnum.Open);
+        var heard = (Loudness(Music), Loudness(Sound.EffectsSource.Source));
+        Assert.Equal((40, 75), heard);
+
+        _game.Restart();
+        _game.Seconds(2);
+        Sound.Play(SoundEnum.Open);
+        Assert.Equal(heard, (Loudness(Music), Loudness(Sound.EffectsSource.Source)));
     }
 
     [Fact]
@@ -38,7 +58,7 @@ public sealed class SoundTests : IDisposable
         void PlayAndWait(string id)
         {
             var count = started.Count;
-            Sound.PlayBookMusic(id, () => started.Add($"{id}: {Music.Clip?.Name} at {Music.Volume * 100:0}"));
+            Sound.PlayBookMusic(id, () => started.Add($"{id}: {Music.Clip?.Name} at {Loudness(Music)}"));
             _game.Until(() => started.Count > count);
             _game.Seconds(1);
         }
@@ -62,7 +82,7 @@ public sealed class SoundTests : IDisposable
         Sound.PlayMusic(SoundEnum.BookSound0, loop: true, () => answered++);
         Sound.PlayMusic(SoundEnum.BookSound1, loop: true, () => answered++);
         _game.Seconds(2);
-        Assert.Equal((3, "BookSound1", 0.75f, true), (answered, Music.Clip?.Name, Music.Volume, Music.IsPlaying));
+        Assert.Equal((3, "BookSound1", 75, true), (answered, Music.Clip?.Name, Loudness(Music), Music.IsPlaying));
 
         Sound.PlayMusic(SoundEnum.BookSound2, loop: true, () => answered++);
         Sound.StopBookMusic(() => answered++);
@@ -91,7 +111,7 @@ public sealed class SoundTests : IDisposable
 
         Sound.PlayBookSound("sfx_shop_bell", SoundManager.ChannelEnum.Music, () => ended++);
         _game.Until(() => Sound.EffectsSource.Clip?.Name == "sfx_shop_bell");
-        Assert.Equal((0, 0.5f, true), (ended, Sound.EffectsSource.Source.Volume, Music.IsPlaying));
+        Assert.Equal((0, 50, true), (ended, Loudness(Sound.EffectsSource.Source), Music.IsPlaying));
 
         _game.Seconds(Sound.EffectsSource.Clip!.Length + 1);
         Assert.Equal(1, ended);

@@ -3,9 +3,12 @@ namespace Amberlane.Game.Tests;
 public class BookPreviewTests
 {
     [Fact]
-    public void A_card_leads_through_the_preview_into_the_book()
+    public void A_card_leads_through_the_preview_into_the_book_and_back_to_the_menu()
     {
         using var game = TestGame.Start();
+        game.Tap("Night Train to Verel");
+        game.Tap(game.WaitFor<BookPreviewWindow>().Node.FindByName("close")!);
+        game.WaitForClosed<BookPreviewWindow>();
 
         game.Tap("The Winter Waltz");
         var preview = game.WaitFor<BookPreviewWindow>();
@@ -18,6 +21,42 @@ public class BookPreviewTests
         Assert.Equal("waltz", game.Books.CurBookId);
         Assert.True(game.Get<InventoryManager>().IsBookInFavorites("waltz"));
         Assert.False(preview.Node.Active);
+
+        game.GoHome();
+        game.WaitForText("Recommended");
+        Assert.Equal(["waltz"], game.Row("continue"));
+        game.Tap("Profile");
+        Assert.Equal(["waltz"], game.Find<UIProfile>().Node.FindAll<UIBookMini>().Select(card => card.BookId));
+    }
+
+    [Theory]
+    [InlineData("English", "", "key", "Out of keys?")]
+    [InlineData("Russian", "Russian", "crystal", "Кончились кристаллы?")]
+    public void The_windows_around_a_book_are_translated(string language, string suffix, string currency, string title)
+    {
+        using var game = TestGame.Start(language: language);
+        var windows = game.Get<UIManager>();
+        Preview(game, "verel");
+        Look("BookPreviewWindow");
+
+        windows.ShowWithData(Enums.UIBaseType.UnlocalizedChapterWindow, null);
+        game.WaitFor<UnlocalizedChapterConfirmWindow>();
+        Look("UnlocalizedChapterWindow");
+        windows.Hide(Enums.UIBaseType.UnlocalizedChapterWindow);
+        windows.Hide(Enums.UIBaseType.BookPreviewWindow);
+        game.WaitForClosed<BookPreviewWindow>();
+
+        windows.ShowWithData(Enums.UIBaseType.BooksToReadWindow, currency);
+        game.WaitForText(title);
+        Look("BooksToReadWindow");
+
+        void Look(string picture)
+        {
+            game.Seconds(2);
+            Assert.DoesNotContain(game.VisibleTexts(), shown => shown.Contains("ui/") || shown.Contains("{{"));
+            Assert.Empty(game.OverhangingTexts());
+            game.Picture(picture + suffix);
+        }
     }
 
     [Fact]
@@ -31,7 +70,6 @@ public class BookPreviewTests
         game.Seconds(3);
 
         Assert.Equal(Enums.SceneViewType.MenuView, game.Get<SceneViewManager>().CurrentViewType);
-        game.Picture("BookPreviewWindow");
     }
 
     [Fact]
@@ -53,6 +91,24 @@ public class BookPreviewTests
     }
 
     [Fact]
+    public void A_finished_book_stays_closed_until_it_is_reset()
+    {
+        using var game = TestGame.Start();
+        FinishFirstChapter(game, "waltz");
+
+        // Straight after another book, whose play button is about to wake up.
+        var preview = Preview(game, "waltz");
+        preview.Find<UIBookPreview>()!.SetData("harbour");
+        preview.Find<UIBookPreview>()!.SetData("waltz");
+        game.Seconds(1);
+
+        var play = preview.FindByName("play")!.Require<Button>();
+        Assert.True(game.Sees("Completed"));
+        Assert.False(play.Enabled && play.Interactable);
+        Assert.True(preview.FindByName("reset")!.ActiveInTree);
+    }
+
+    [Fact]
     public void The_first_untranslated_chapter_asks_before_it_opens()
     {
         using var game = TestGame.Start(language: "Russian");
@@ -61,7 +117,6 @@ public class BookPreviewTests
 
         game.Tap("Читать");
         game.WaitFor<UnlocalizedChapterConfirmWindow>();
-        game.Picture("UnlocalizedChapterWindow");
         game.Tap("Подожду");
         game.Tap("Читать");
         game.Tap("Читать на английском");
@@ -81,12 +136,18 @@ public class BookPreviewTests
         game.Tap(Preview(game, "harbour").FindByName("close")!);
         var window = game.WaitFor<BooksToReadWindow>();
         game.WaitForClosed<BookPreviewWindow>();
-        game.Picture("BooksToReadWindow");
 
         var books = window.Node.FindAll<UIBookToReadMini>().ConvertAll(card => game.Books.GetBookData(card.BookId)!);
         Assert.Equal(3, books.Count);
         Assert.Equal(books.OrderByDescending(book => book.Likes), books);
         Assert.All(books, book => Assert.Null(book.Chapters[0].Cost));
+
+        // The offer is put away as the book begins to open, and the book is still counted as started from it.
+        game.Tap(window.Node.FindAll<UIBookToReadMini>().First(card => card.BookId != "harbour"));
+        game.WaitFor<BookPreviewWindow>();
+        game.Tap("Read");
+        game.WaitForLine();
+        Assert.Equal(["StartType=BooksToRead"], game.Events("BookFirstStart", "StartType"));
     }
 
     [Fact]

@@ -10,6 +10,10 @@ public sealed partial class SoundManager
     private const float UnmutedMusicVolume = 0.4f;
     private const float Silence = 0.0001f;
 
+    // The volumes are the levels of the mixer's groups, so the sources themselves play at full volume. Were a source to
+    // take the volume too, a sound would be quieter in the run that set it than in the runs after.
+    private const float FullVolume = 1;
+
     /// <summary>From 0 to 1.</summary>
     public float SoundVolume
     {
@@ -44,6 +48,16 @@ public sealed partial class SoundManager
     {
         volume = Math.Clamp(volume, 0, 1);
         Preferences.SetFloat(key, volume);
-        _settings.Mixer.SetDecibels(key, 20 * MathF.Log10(Math.Max(volume, Silence)));
+        ApplyToMixer(key, volume);
     }
+
+    /// <summary>The mixer starts at full level: this gives it the volumes of the runs before.</summary>
+    private void ApplyStoredVolumes()
+    {
+        ApplyToMixer(MusicVolumeKey, MusicVolume);
+        ApplyToMixer(SoundVolumeKey, SoundVolume);
+    }
+
+    private void ApplyToMixer(string key, float volume) =>
+        _settings.Mixer.SetDecibels(key, 20 * MathF.Log10(Math.Max(volume, Silence)));
 }

@@ -20,10 +20,11 @@ public sealed partial class SoundManager : BaseManager
     {
         MusicSource = Spawn(ChannelEnum.Music);
         EffectsSource = Spawn(ChannelEnum.SoundFX);
+        ApplyStoredVolumes();
     }
 
     /// <summary>Cuts off the effect that is playing.</summary>
-    public void Play(SoundEnum sound) => PlayEffect(ClipOf(sound), SoundVolume);
+    public void Play(SoundEnum sound) => PlayEffect(ClipOf(sound), ChannelEnum.SoundFX);
 
     public void PlayMusic(SoundEnum sound, bool loop, Action? startCallback = null) =>
         CrossFade(ClipOf(sound), loop, startCallback);
@@ -34,8 +35,6 @@ public sealed partial class SoundManager : BaseManager
     /// <param name="callback">Runs at the end of the sound.</param>
     public void PlayBookSound(string sound, ChannelEnum channel, Action? callback = null)
     {
-        var volume = channel == ChannelEnum.Music ? MusicVolume : SoundVolume;
-        EffectsSource.Volume = volume;
         LoadBookClip(sound, clip =>
         {
             if (clip == null)
@@ -44,7 +43,7 @@ public sealed partial class SoundManager : BaseManager
             }
             else
             {
-                PlayEffect(clip, volume, callback);
+                PlayEffect(clip, channel, callback);
             }
         });
     }
@@ -60,7 +59,7 @@ public sealed partial class SoundManager : BaseManager
                 GameLogger.LogError($"Book music - '{music}' is not found");
                 startCallback?.Invoke();
             }
-            else if (request != _musicRequests || MusicSource.IsPlaying(clip, MusicVolume))
+            else if (request != _musicRequests || MusicSource.IsPlaying(clip, FullVolume))
             {
                 startCallback?.Invoke();
             }
@@ -85,20 +84,24 @@ public sealed partial class SoundManager : BaseManager
         Play(sound);
     }
 
-    private AudioHelper Spawn(ChannelEnum channel) => _audioHelperPool.Spawn(null, _settings.Mixer.FindGroup(channel.ToString()));
+    private AudioHelper Spawn(ChannelEnum channel) => _audioHelperPool.Spawn(null, GroupOf(channel));
+
+    private MixerGroup? GroupOf(ChannelEnum channel) => _settings.Mixer.FindGroup(channel.ToString());
 
     private AudioClip? ClipOf(SoundEnum sound) => _assetManager.MenuClips.GetValueOrDefault(sound);
 
     private void CrossFade(AudioClip? clip, bool loop, Action? startCallback)
     {
         _musicRequests++;
-        MusicSource.Play(clip, loop, startCallback, null, MusicVolume);
+        MusicSource.Play(clip, loop, startCallback, null, FullVolume);
     }
 
-    private void PlayEffect(AudioClip? clip, float volume, Action? callback = null)
+    /// <summary>Plays on the effects source, through the group whose level the channel's volume is.</summary>
+    private void PlayEffect(AudioClip? clip, ChannelEnum channel, Action? callback = null)
     {
         EffectsSource.Clip = clip;
-        EffectsSource.Play(loop: false, callback, volume);
+        EffectsSource.Source.Output = GroupOf(channel);
+        EffectsSource.Play(loop: false, callback, FullVolume);
     }
 
     private void LoadBookClip(string id, Action<AudioClip?> loaded) =>

@@ -37,7 +37,9 @@ public sealed partial class GameManager
             return state.StartType;
         }
 
-        var type = _uiManager.IsOpened(Enums.UIBaseType.BooksToReadWindow) ? "BooksToRead"
+        var fromOffer = _uiManager.IsOpened(Enums.UIBaseType.BooksToReadWindow) || BooksToReadWindow.ChosenBookId == bookId;
+        BooksToReadWindow.ChosenBookId = null;
+        var type = fromOffer ? "BooksToRead"
             : _dayPassManager.GetDayPassForBook(bookId) is { active: true } ? "Ticket"
             : ConfigManager.BookListConfigData.FindBook(bookId)?.Chapters is [{ Cost.Count: >= 1 }, ..] ? "Key"
             : "Free";

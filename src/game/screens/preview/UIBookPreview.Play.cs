@@ -38,6 +38,7 @@ public sealed partial class UIBookPreview
             return;
         }
 
+        BooksToReadWindow.ChosenBookId = _uiManager.IsOpened(Enums.UIBaseType.BooksToReadWindow) ? _bookId : null;
         _uiManager.Hide(Enums.UIBaseType.BooksToReadWindow);
         if (IsAtEndOfTranslation)
         {

@@ -21,6 +21,16 @@ public sealed class BooksToReadWindow : UIBase
     private string? _currency;
     private List<BookData> _booksList = [];
 
+    /// <summary>
+    /// The book last played from the preview while the offer was open, until a book is first started. The offer is put
+    /// away as the book begins to open, long before the book is started, and yet it is the offer that started it.
+    /// </summary>
+    public static string? ChosenBookId
+    {
+        get => Runtime.Current.Own<Choice>().BookId;
+        set => Runtime.Current.Own<Choice>().BookId = value;
+    }
+
     public override void Initialize() => _cancelButton.Clicked += HandleCancelButtonClicked;
 
     public override bool CanShow() => CheckBooksToRead();
@@ -91,5 +101,10 @@ public sealed class BooksToReadWindow : UIBase
         _container.FadeTo(0, StepSeconds);
         yield return _panel.ScaleTo(0, StepSeconds);
         Node.Active = false;
+    }
+
+    private sealed class Choice
+    {
+        public string? BookId;
     }
 }

@@ -51,6 +51,24 @@ public sealed class FeaturedTests
     }
 
     [Fact]
+    public void A_finished_last_book_heads_the_page_but_cannot_be_played_from_there()
+    {
+        using var game = TestGame.Start();
+        var finished = false;
+        game.Books.OpenChapterRequest("waltz", "ch_1", () => game.Books.FinishChapterRequest("waltz", "ch_1", () => finished = true), null);
+        game.Until(() => finished);
+        GameManager.GameState.BookManagerState.LastPlayedBookId = "waltz";
+
+        game.Tap("Library");
+        game.Tap("Featured");
+        game.Seconds(1);
+
+        var head = game.Section("last_played");
+        Assert.Equal(["The Winter Waltz", "Completed"], head.Texts().Intersect(["The Winter Waltz", "Completed"]));
+        Assert.False(head.FindByName("play")!.Require<Button>().Interactable);
+    }
+
+    [Fact]
     public void A_finished_book_stays_in_the_continue_row_only_while_more_is_to_come()
     {
         using var game = TestGame.Start();

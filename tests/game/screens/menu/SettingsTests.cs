@@ -68,6 +68,9 @@ public sealed class SettingsTests
         game.WaitForText("Глава 1 · Немногословный капитан");
 
         game.Restart();
+        game.Tap("Библиотека");
+        var allBooks = game.Find<UILibrary>().Node.FindByName("all_books")!;
+        Assert.Equal(0, allBooks.Y);
         game.Tap("Настройки");
         game.Tap("Язык");
         game.Tap("English");
@@ -76,6 +79,7 @@ public sealed class SettingsTests
         game.WaitForText("by Ingrid Sallow");
         game.Seconds(1);
         Assert.DoesNotContain(game.VisibleTexts(), text => text.Any(letter => letter is >= 'А' and <= 'я'));
+        Assert.Equal(-4, allBooks.Y);
     }
 
     private static Node Line(TestGame game, string name) => game.Find<UISettings>().Node.FindByName(name)!;
