@@ -66,11 +66,19 @@ public sealed class DayPassTests
         passes.CanShowComebackDayPass = true;
         passes.TryShowComebackDayPass();
         Assert.True(passes.CanShowComebackDayPass);
+        passes.CanShowComebackDayPass = false;
         game.Clock.Advance(TimeSpan.FromHours(23));
         game.Frames();
         Assert.True(passes.GetDayPassForBook("harbour") is { active: false, info.@new: false });
-        passes.TryShowComebackDayPass();
+
+        // The keys have come back meanwhile, and are spent again. As the chapter's end does when the player goes on,
+        // the flag is set, and the reminder comes on arriving in the menu.
+        passes.CanShowComebackDayPass = true;
+        game.Server.Keys = 0;
+        game.Await(game.Client.AppProfileGetRequest());
+        game.GoHome();
         var info = game.WaitFor<DayPassInfoWindow>();
+        Assert.Equal(Enums.SceneViewType.MenuView, game.Get<SceneViewManager>().CurrentViewType);
         game.PictureIn(language, "DayPassInfoWindow");
         game.Tap(info.Node.FindByName("accept")!);
         game.WaitForClosed<DayPassInfoWindow>();
