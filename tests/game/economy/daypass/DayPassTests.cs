@@ -114,16 +114,28 @@ public sealed class DayPassTests
         OpenOffer(game);
         game.Tap("Not now");
         game.WaitForClosed<DayPassOfferWindow>();
-        game.Get<BankManager>().DayPassOffers.Clear();
+        var sold = game.Bank.DayPassOffers.ToList();
+        game.Bank.DayPassOffers.Clear();
 
         OpenOffer(game);
+        game.Picture("DayPassOfferWindow_unsold");
         Assert.False(game.Sees("USD"));
+        Assert.True(game.Sees("Not on sale right now"));
+        Assert.False(Price(game).Require<Button>().Interactable);
         game.ExpectError("No product sells the day pass 'day_pass'");
-        game.Tap(Price(game));
+        game.Bus.HandleDaypassAcceptOffer(game.Find<DayPassOfferWindow>().dayPassOffer!);
         game.Seconds(0.5);
 
         Assert.Equal(1, game.Logged("No product sells"));
         Assert.True(game.Sees("Not now"));
+        Assert.Empty(game.Plugins.PendingSkus);
+
+        // Sold again, the pass is shown with its price and can be bought.
+        game.Tap("Not now");
+        game.WaitForClosed<DayPassOfferWindow>();
+        sold.ForEach(product => game.Bank.DayPassOffers.Add(product.Key, product.Value));
+        OpenOffer(game);
+        Assert.True(game.Sees("0.99 USD") && Price(game).Require<Button>().Interactable);
     }
 
     private static Node Price(TestGame game) => game.Find<DayPassOfferWindow>().Node.FindByName("accept")!;
