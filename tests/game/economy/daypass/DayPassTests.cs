@@ -90,7 +90,9 @@ public sealed class DayPassTests
     {
         using var game = TestGame.Start();
         OpenOffer(game);
+        game.Bus.HandleOrbikBankPurchaseSuccess(new OrbikBankProduct { sku = "another_product" });
         game.Bus.HandlePaymentCheckComplete("another_product");
+        Assert.True(game.Windows.IsOpened(Enums.UIBaseType.DayPassOfferWindow));
         game.Tap("Not now");
         game.WaitForClosed<DayPassOfferWindow>();
         game.Until(() => game.Network.Count("/daypass/cancel") == 1);
