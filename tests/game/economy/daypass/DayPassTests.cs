@@ -140,6 +140,20 @@ public sealed class DayPassTests
         Assert.True(game.Sees("0.99 USD") && Price(game).Require<Button>().Interactable);
     }
 
+    [Fact]
+    public void A_pass_given_while_the_game_was_away_is_there_on_its_return()
+    {
+        using var game = TestGame.Start();
+        EarnFreePass(game);
+        var passes = game.Get<DayPassManager>();
+        game.Bus.HandleApplicationPause(true);
+        game.Seconds(1);
+        Assert.Null(passes.GetDayPassForBook("verel"));
+
+        game.Bus.HandleApplicationPause(false);
+        game.Until(() => passes.GetDayPassForBook("verel") is { IsFree: true, active: false });
+    }
+
     private static Node Price(TestGame game) => game.Find<DayPassOfferWindow>().Node.FindByName("accept")!;
 
     private static void OpenOffer(TestGame game)
