@@ -58,11 +58,13 @@ public sealed partial class DayPassManager
         return held < cost.Count;
     }
 
+    // A player who went on from a chapter's end and could not pay for the next one hears of the pass on arriving here.
     private void HandleSceneViewChanged(Enums.SceneViewType view)
     {
         if (view == Enums.SceneViewType.MenuView)
         {
             TryShowDayPassOffer();
+            TryShowComebackDayPass();
         }
     }
 

@@ -107,6 +107,22 @@ public sealed class DailyVideoTests : IDisposable
         Assert.Single(_game.Sent("/income/accept"));
     }
 
+    [Fact]
+    public void The_rows_fit_their_russian_labels()
+    {
+        using var game = TestGame.Start(crystals: 0, keys: 3, language: "Russian");
+        CatalogueTests.Loaded(game);
+        game.Get<UIManager>().Show(Enums.UIBaseType.RewardWindow);
+        game.Tap(game.WaitFor<RewardWindow>().Node.FindByName("videosTab")!);
+        game.Sandbox("offerwall", new { userId = game.Server.Accounts.Ids[0] });
+        game.Find<OfferwallAdItem>().UpdateState(false);
+        game.WaitForText(LocalizationUtils.GetTranslation("ui/widget/offerwall_ad_item/collect_btn")!);
+        game.Seconds(1);
+        game.Picture("RewardWindow.Videos.ru");
+        Assert.Equal("1", game.Find<OfferwallAdItem>().Node.FindByName("count")!.Find<Label>()!.Text);
+        Assert.True(game.Sees(LocalizationUtils.GetTranslation("ui/windows/reward_window/daily_ad_item/watch_ad_state")!));
+    }
+
     private void OpenVideos()
     {
         CatalogueTests.Loaded(_game);

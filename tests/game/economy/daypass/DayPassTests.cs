@@ -66,11 +66,19 @@ public sealed class DayPassTests
         passes.CanShowComebackDayPass = true;
         passes.TryShowComebackDayPass();
         Assert.True(passes.CanShowComebackDayPass);
+        passes.CanShowComebackDayPass = false;
         game.Clock.Advance(TimeSpan.FromHours(23));
         game.Frames();
         Assert.True(passes.GetDayPassForBook("harbour") is { active: false, info.@new: false });
-        passes.TryShowComebackDayPass();
+
+        // The keys have come back meanwhile, and are spent again. As the chapter's end does when the player goes on,
+        // the flag is set, and the reminder comes on arriving in the menu.
+        passes.CanShowComebackDayPass = true;
+        game.Server.Keys = 0;
+        game.Await(game.Client.AppProfileGetRequest());
+        game.GoHome();
         var info = game.WaitFor<DayPassInfoWindow>();
+        Assert.Equal(Enums.SceneViewType.MenuView, game.Get<SceneViewManager>().CurrentViewType);
         game.PictureIn(language, "DayPassInfoWindow");
         game.Tap(info.Node.FindByName("accept")!);
         game.WaitForClosed<DayPassInfoWindow>();
@@ -82,7 +90,9 @@ public sealed class DayPassTests
     {
         using var game = TestGame.Start();
         OpenOffer(game);
+        game.Bus.HandleOrbikBankPurchaseSuccess(new OrbikBankProduct { sku = "another_product" });
         game.Bus.HandlePaymentCheckComplete("another_product");
+        Assert.True(game.Windows.IsOpened(Enums.UIBaseType.DayPassOfferWindow));
         game.Tap("Not now");
         game.WaitForClosed<DayPassOfferWindow>();
         game.Until(() => game.Network.Count("/daypass/cancel") == 1);
@@ -106,16 +116,42 @@ public sealed class DayPassTests
         OpenOffer(game);
         game.Tap("Not now");
         game.WaitForClosed<DayPassOfferWindow>();
-        game.Get<BankManager>().DayPassOffers.Clear();
+        var sold = game.Bank.DayPassOffers.ToList();
+        game.Bank.DayPassOffers.Clear();
 
         OpenOffer(game);
+        game.Picture("DayPassOfferWindow_unsold");
         Assert.False(game.Sees("USD"));
+        Assert.True(game.Sees("Not on sale right now"));
+        Assert.False(Price(game).Require<Button>().Interactable);
         game.ExpectError("No product sells the day pass 'day_pass'");
-        game.Tap(Price(game));
+        game.Bus.HandleDaypassAcceptOffer(game.Find<DayPassOfferWindow>().dayPassOffer!);
         game.Seconds(0.5);
 
         Assert.Equal(1, game.Logged("No product sells"));
         Assert.True(game.Sees("Not now"));
+        Assert.Empty(game.Plugins.PendingSkus);
+
+        // Sold again, the pass is shown with its price and can be bought.
+        game.Tap("Not now");
+        game.WaitForClosed<DayPassOfferWindow>();
+        sold.ForEach(product => game.Bank.DayPassOffers.Add(product.Key, product.Value));
+        OpenOffer(game);
+        Assert.True(game.Sees("0.99 USD") && Price(game).Require<Button>().Interactable);
+    }
+
+    [Fact]
+    public void A_pass_given_while_the_game_was_away_is_there_on_its_return()
+    {
+        using var game = TestGame.Start();
+        EarnFreePass(game);
+        var passes = game.Get<DayPassManager>();
+        game.Bus.HandleApplicationPause(true);
+        game.Seconds(1);
+        Assert.Null(passes.GetDayPassForBook("verel"));
+
+        game.Bus.HandleApplicationPause(false);
+        game.Until(() => passes.GetDayPassForBook("verel") is { IsFree: true, active: false });
     }
 
     private static Node Price(TestGame game) => game.Find<DayPassOfferWindow>().Node.FindByName("accept")!;

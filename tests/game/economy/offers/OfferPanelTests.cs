@@ -35,6 +35,7 @@ public sealed class OfferPanelTests
         game.Seconds(1.5);
         Assert.Equal((true, false), Widgets);
         Assert.StartsWith("1:59:", MenuHelper.instance.menuViewSwitch.timerText.Text);
+        game.Picture("OneTimeOfferWindow_folded");
 
         game.Tap(MenuHelper.instance.menuViewSwitch.button);
         game.WaitFor<OneTimeOfferPopup>();
@@ -42,6 +43,8 @@ public sealed class OfferPanelTests
         game.OpenBook();
         game.ReadUntilChoice();
         Assert.Equal((false, true), Widgets);
+        game.Seconds(4);
+        game.Picture("OneTimeOfferWindow_folded_reading");
 
         game.Clock.Advance(TimeSpan.FromHours(2));
         game.Bank.TryShowAvailableOffers("Test");

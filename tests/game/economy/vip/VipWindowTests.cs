@@ -52,11 +52,17 @@ public sealed class VipWindowTests
     public void With_the_shop_closed_the_renewal_can_only_be_declined()
     {
         using var game = TestGame.Start(prepare: game => game.Settings = game.Settings with { CanShowBank = false });
+        var closed = LocalizationUtils.GetTranslation("ui/windows/vip_offer/vip_not_available")!;
+        game.Tap(MenuHelper.instance.vipBtn);
+        game.WaitForText(closed);
+        game.WaitForClosed<LineInfoPopUp>();
+        Assert.False(game.Windows.IsOpened(Enums.UIBaseType.VipOfferPopUp));
+
         game.Server.Accounts.GrantVip(game.Server.Accounts.Ids[0], TimeSpan.FromHours(1));
         RunOut(game);
 
         game.Tap("3.99 USD");
-        game.WaitForText(LocalizationUtils.GetTranslation("ui/windows/vip_offer/vip_not_available")!);
+        game.WaitForText(closed);
         game.Tap("Continue without VIP");
         game.WaitForClosed<VipRenewSubscriptionPopUp>();
         Assert.Empty(game.Plugins.PendingSkus);
