@@ -36,6 +36,8 @@ public sealed partial class DayPassManager : BaseManager
             {
                 OnOfferActivated?.Invoke(info.id);
             }
+
+            GameLogger.Log($"[TEST] DayPass setup: {info}");
         }
     }
 

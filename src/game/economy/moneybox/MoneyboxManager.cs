@@ -22,6 +22,7 @@ public sealed class MoneyboxManager : CountdownManager
     public void HandleResponseData(NetworkManager.MoneyKeeperResponse.MoneyKeeperResponsePayload payload)
     {
         (Data.current, Data.streak) = (payload.current, payload.streak);
+        GameLogger.Log($"[TEST] Moneybox> current: {payload.current}, streak: {payload.streak}, tillFinish: {payload.tillFinish}");
         state.MaxStreakChoice = Math.Max(state.MaxStreakChoice, payload.streak);
 
         // Without settings it is never full.
