@@ -8,8 +8,8 @@ namespace Amberlane.Game.Tests;
 /// </summary>
 internal sealed partial class LibraryCheck
 {
-    /// <summary>The chapter that is still waiting for its translation.</summary>
-    private const string UntranslatedTerms = "books/verel/terms/ch_2.csv";
+    /// <summary>The terms of the chapter that is still waiting for its translation.</summary>
+    private const string UntranslatedTerms = "verel/ch_2/";
 
     private static readonly string[] Emotions = ["neutral", "wonder", "angry", "sad", "smile", "paid", "flirty"];
 
@@ -53,6 +53,7 @@ internal sealed partial class LibraryCheck
             RequireBundle(bookId + suffix, Short(folder));
         }
 
+        CheckListing(bookId, Path.Combine(folder, "book.json"));
         var terms = new Dictionary<string, Term>(_sharedTerms);
         foreach (var (key, term) in ReadTerms(FilesIn(Path.Combine(folder, "terms"), "*.csv")))
         {
@@ -87,6 +88,33 @@ internal sealed partial class LibraryCheck
         }
 
         CheckTemplates(bookId);
+    }
+
+    /// <summary>What the game's book list holds of the book: its menu texts, and a category that fits its chapters.</summary>
+    private void CheckListing(string bookId, string file)
+    {
+        var released = ConfigManager.BookListConfigData.Books.FirstOrDefault(book => book.Id == bookId);
+        var announced = BookManager.BooksNotReleased.FirstOrDefault(book => book.Id == bookId);
+        var menu = new Book(bookId, new BookConfigData(), _sharedTerms, file, File.ReadAllLines(file));
+        foreach (var key in new[] { released, announced }.OfType<BookData>()
+                     .SelectMany(book => book.Chapters.SelectMany(chapter => new[] { chapter.NameKey, chapter.DescriptionKey })
+                         .Append(book.NameKey).Append(book.DescriptionKey))
+                     .Append(bookId + "_author_name").Distinct())
+        {
+            // The untranslated chapter lacks its Russian description: that is how the game knows of it.
+            RequireTerm(menu, key, $"{Short(file)}");
+        }
+
+        var category = (Enums.BookCategoryType)(released ?? announced)!.Category;
+        if (released != null && !category.HasFlag(Enums.BookCategoryType.Ongoing) && !category.HasFlag(Enums.BookCategoryType.FullyReleased))
+        {
+            Report(Short(file), "a book that can be read is either Ongoing or FullyReleased");
+        }
+
+        if (category.HasFlag(Enums.BookCategoryType.ComingSoon) && (released != null || announced?.Chapters.Length != 1))
+        {
+            Report(Short(file), "a book that is coming soon has exactly one chapter, and it is not released yet");
+        }
     }
 
     private static Dictionary<string, Term> ReadTerms(IEnumerable<string> files)
@@ -147,7 +175,7 @@ internal sealed partial class LibraryCheck
         {
             Report(where, $"no term \"{key}\"");
         }
-        else if (term.English.Length == 0 || (term.Russian.Length == 0 && !term.Where.StartsWith(UntranslatedTerms, StringComparison.Ordinal)))
+        else if (term.English.Length == 0 || (term.Russian.Length == 0 && !key.StartsWith(UntranslatedTerms, StringComparison.Ordinal)))
         {
             Report(term.Where, $"the term \"{key}\" is not written in both languages");
         }

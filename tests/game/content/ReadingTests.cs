@@ -34,13 +34,17 @@ public sealed class VerelReadingTests(ITestOutputHelper output)
     }
 }
 
+/// <summary>Every other book that has chapters, a new one too.</summary>
 public sealed class ShortReadingTests(ITestOutputHelper output)
 {
+    public static TheoryData<string> Books =>
+    [
+        .. LibraryCheck.BookIds.Where(id => id is not ("harbour" or "verel")
+            && Directory.Exists(Path.Combine(Repository.Content, "books", id, "chapters"))),
+    ];
+
     [Theory]
-    [InlineData("orchard")]
-    [InlineData("thief")]
-    [InlineData("umbrella")]
-    [InlineData("waltz")]
+    [MemberData(nameof(Books))]
     public void Every_way_through_a_short_story_can_be_read_to_its_end(string bookId) => ReadingTests.ReadEveryWay(output, bookId);
 }
 
