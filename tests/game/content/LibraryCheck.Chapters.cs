@@ -5,6 +5,9 @@ namespace Amberlane.Game.Tests;
 // A chapter's file: its graph, and what its commands name.
 internal sealed partial class LibraryCheck
 {
+    /// <summary>The reading screen's width, and a pan of 850 to either side.</summary>
+    private const float PannedWidth = 1152 + (2 * 850);
+
     private static readonly CmdType[] Lines =
     [
         CmdType.Say, CmdType.SayMenu, CmdType.SayMenuMiddle, CmdType.SelectOption, CmdType.ItemMenu, CmdType.MultipleItemMenu,
@@ -156,6 +159,12 @@ internal sealed partial class LibraryCheck
         {
             case (CmdType.SetLocation, [_, "Set" or "Flash" or "Replace", var location, ..]):
                 RequireSprite("l_" + location, "l_" + location, "l_" + location, where);
+                if (Load<SpriteAtlas>("l_" + location, "l_" + location)?.Find("l_" + location) is { } background
+                    && background.Size.X < PannedWidth && location != "black_location")
+                {
+                    Report(where, $"\"{location}\" is {background.Size.X} wide, too narrow to pan from one side to the other");
+                }
+
                 if (book.Config.Cmds.SelectMany(data => data.DrawingCmdData).Any(drawing => drawing.Items.ContainsKey(location)))
                 {
                     Report(where, $"\"{location}\" is an illustration, not a place");

@@ -39,6 +39,17 @@ internal sealed partial class LibraryCheck
 
     public void CheckShared()
     {
+        if (ConfigManager.MainConfigData.PriceFixer != 1)
+        {
+            Report("server/config.json", "prices are shown as they are charged only with a PriceFixer of 1");
+        }
+
+        var listings = Directory.GetFiles(Path.Combine(Repository.Content, "books"), "book.json", SearchOption.AllDirectories);
+        foreach (var file in Directory.GetFiles(Path.Combine(Repository.Content, "server"), "*.json").Concat(listings))
+        {
+            CheckCountdowns(file);
+        }
+
         foreach (var name in new[] { "l_black_location", "book_store_sounds", "book_store_windows_v16" })
         {
             RequireBundle(name, "content/");
@@ -88,6 +99,22 @@ internal sealed partial class LibraryCheck
         }
 
         CheckTemplates(bookId);
+    }
+
+    /// <summary>The game's clocks show hours, minutes and seconds, so whatever they count down must end within a day.</summary>
+    private void CheckCountdowns(string file)
+    {
+        var lines = File.ReadAllLines(file);
+        for (var line = 0; line < lines.Length; line++)
+        {
+            foreach (System.Text.RegularExpressions.Match match in Countdown().Matches(lines[line]))
+            {
+                if (long.Parse(match.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture) >= TimeSpan.SecondsPerDay)
+                {
+                    Report($"{Short(file)}:{line + 1}", $"the countdown {match.Groups[1].Value} lasts a day or more");
+                }
+            }
+        }
     }
 
     /// <summary>What the game's book list holds of the book: its menu texts, and a category that fits its chapters.</summary>
@@ -234,6 +261,9 @@ internal sealed partial class LibraryCheck
 
     [GeneratedRegex(@"^ch_\d+$")]
     private static partial Regex ChapterId();
+
+    [GeneratedRegex(@"""(Duration|ReleaseAfter|MoneyboxOpenFor|Pause)""\s*:\s*(\d+)")]
+    private static partial Regex Countdown();
 
     private sealed record Term(string Where, string English, string Russian);
 
