@@ -82,6 +82,7 @@ internal sealed partial class LibraryCheck
 
         CheckChapterData(book, chapterId, graph, Where);
         CheckOpening(start, Short(file));
+        CheckDressingRoomTutorial(start, Where);
     }
 
     private void CheckCommand(Book book, GraphVertex vertex, string[] edgeLine, string where)
@@ -223,6 +224,28 @@ internal sealed partial class LibraryCheck
             {
                 Report(file, $"{vertex.Name} comes before any location is set");
                 return;
+            }
+        }
+    }
+
+    /// <summary>The tutorial leads to the dressing room, so no way may reach it before the room is opened.</summary>
+    private void CheckDressingRoomTutorial(GraphVertex start, Func<string, string> where)
+    {
+        var (seen, open) = (new HashSet<GraphVertex> { start }, new Stack<GraphVertex>([start]));
+        while (open.TryPop(out var vertex))
+        {
+            switch (vertex.Fields())
+            {
+                case ["CMD_EnableDressingRoom", var enabled, ..] when enabled.Equals("true", StringComparison.OrdinalIgnoreCase):
+                    continue;
+                case ["CMD_DressingRoomTutor", ..]:
+                    Report(where(vertex.Name), $"the dressing room is not open yet at its tutorial, {vertex.Name}");
+                    continue;
+            }
+
+            foreach (var next in vertex.Edges.Select(edge => edge.ConnectedVertex).Where(seen.Add))
+            {
+                open.Push(next);
             }
         }
     }
