@@ -3,8 +3,9 @@ using System.Globalization;
 namespace Amberlane.Game.Tests;
 
 /// <summary>
-/// Reads a book from its first chapter to its last, again and again, and at each choice takes the way that it has taken
-/// least, so that over its readings it goes every way that a player can go.
+/// Reads a book from its first chapter to its last, again and again, tapping and choosing as a player does, and at each
+/// choice takes a way that it has not taken yet, or has taken least, so that over its readings it goes every way that a
+/// player can go. The carousels of characters and objects and the lock game are answered through the chapter player.
 /// </summary>
 internal sealed class Reader
 {
@@ -41,6 +42,7 @@ internal sealed class Reader
         };
     }
 
+    /// <summary>Each choice, with the reading, the edges that were open and the one taken.</summary>
     public List<string> Journal { get; } = [];
 
     /// <summary>The ways that the readings have gone, each once.</summary>
@@ -61,12 +63,12 @@ internal sealed class Reader
 
         return vertex.Edges.Select((edge, index) => (index, edge.ConnectedVertex.Name)).Where(way =>
             first < 0
-            || (way.index < slots && fields.ElementAtOrDefault(first + way.index) is { } term and not "null")
+            || (way.index < slots && fields.ElementAtOrDefault(first + way.index) is { } and not "null")
             || (way.index == slots && timeout > 0 && IsTimed(fields, timeout)));
     }
 
     /// <summary>Reads every released chapter, from the first, and ends in the menu.</summary>
-    /// <param name="wanted">In every other reading, the choices go for these wherever they can.</param>
+    /// <param name="wanted">What the choices go for, once the first readings have seen the story without achievements.</param>
     public void ReadBook(IReadOnlyList<string> chapters, HashSet<string> wanted)
     {
         (_wanted, _reading) = (wanted, _reading + 1);
@@ -173,15 +175,13 @@ internal sealed class Reader
     private void Choose(string chapter, GraphVertex vertex, ICmdBase view)
     {
         var type = ChapterFile.TypeOf(vertex.Fields());
-        var ways = Ways(vertex).Where(way => type is not (CmdType.SayMenu or CmdType.SayMenuMiddle or CmdType.SelectOption
-            or CmdType.ItemMenu) || IsOpen(view, way.Edge, vertex)).ToList();
+        var ways = Ways(vertex).Where(way => !AnswerMenus.Contains(type) || IsOpen(view, way.Edge, vertex)).ToList();
         var data = _game.Books.CurBookConfig.FindCmdForChapter(chapter);
         var (edge, _) = ways.MinBy(way => Preference(chapter, data, vertex.Name, way));
         Journal.Add($"{_reading} {chapter} {vertex.Name} {type} [{string.Join(",", ways.Select(way => way.Edge))}] -> {edge}");
         switch (type)
         {
-            case CmdType.SayMenu or CmdType.SayMenuMiddle or CmdType.SelectOption or CmdType.ItemMenu
-                when AnswersOf(view).ElementAtOrDefault(edge) is { } answer:
+            case var _ when AnswerMenus.Contains(type) && AnswersOf(view).ElementAtOrDefault(edge) is { } answer:
                 _game.Tap(answer.OptionButton.Node);
                 break;
             case CmdType.SayMenu or CmdType.SayMenuMiddle:
