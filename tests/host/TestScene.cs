@@ -35,7 +35,7 @@ public partial class TestScene : IDisposable
 
     public IReadOnlyList<LogLine> Log => _log;
 
-    private IEnumerable<LogLine> UnexpectedErrors =>
+    internal IEnumerable<LogLine> UnexpectedErrors =>
         _log.Where(line => line.Kind >= LogKind.Error && !_expectedErrors.Exists(line.Text.Contains));
 
     /// <summary>Allows errors that contain <paramref name="text"/>; any other fails the test when the scene is disposed.</summary>
