@@ -36,11 +36,22 @@ public sealed partial class RandomPlayer(TestGame game, int seed)
     /// <summary>Lets the player restart the game now and then; a crash is a restart without the quit.</summary>
     public bool MayRestart { get; set; } = true;
 
-    public void Play(int actions)
+    /// <summary>Acts so many times, with <paramref name="each"/> after every action.</summary>
+    /// <exception cref="PlayFault">The first fault; the log is then let be, so that its errors do not hide the fault.</exception>
+    public void Play(int actions, Action? each = null)
     {
-        for (var i = 0; i < actions; i++)
+        try
         {
-            Act();
+            for (var i = 0; i < actions; i++)
+            {
+                Act();
+                each?.Invoke();
+            }
+        }
+        catch (PlayFault)
+        {
+            game.ExpectError("");
+            throw;
         }
     }
 
@@ -106,6 +117,7 @@ public sealed partial class RandomPlayer(TestGame game, int seed)
     public bool IsAtRest() => NetworkManager.CurNetworkStatus == NetworkManager.NetworkStatus.Up
         && game.Get<PluginsManager>().PendingTransactions.Count == 0
         && !game.Find<UILoadingPopUp>().IsOpened()
+        && !game.IsAtChapterEnd
         && !game.Root.FindAll<UIRewardPopUp>().Exists(popUp => popUp.Node.ActiveInTree)
         && !game.Root.FindAll<RewardPopUp>().Exists(bubble => bubble.IsOpened() || bubble.IsAnimating());
 
