@@ -3,7 +3,7 @@ using Amberlane.Bench;
 IMeasurement[] known =
 [
     new FrameTimes(), new LibraryScroll(), new StillScene(), new ChapterSizes(),
-    new RandomPlay(),
+    new RandomPlay(), new NetworkPlay(), new CrashPlay(), new FilePlay(),
 ];
 
 var names = Lengths.Parse(args);

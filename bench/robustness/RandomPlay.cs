@@ -11,10 +11,10 @@ internal sealed class RandomPlay : IMeasurement
 
     public string Summary => $"random play, {Lengths.LengthOr(UsualLength)} actions for each of seeds {Lengths.Seed} to {Lengths.Seed + Lengths.Seeds - 1}";
 
-    public void Run() => Play(Name, (_, _) => { });
+    public void Run() => Play(Name, (_, _) => null);
 
-    /// <summary>Plays each seed; <paramref name="prepare"/> may change the game and the player before the first action.</summary>
-    public static void Play(string name, Action<TestGame, RandomPlayer> prepare, Action<TestGame, RandomPlayer>? each = null)
+    /// <summary>Plays each seed for the given length or <paramref name="usualLength"/> actions, with what <paramref name="attach"/> returns to run after each action.</summary>
+    public static void Play(string name, Func<TestGame, RandomPlayer, Action?> attach, int usualLength = UsualLength)
     {
         var (actions, faults, restarts, balances) = (0, 0, 0, 0);
         var watch = Stopwatch.StartNew();
@@ -22,15 +22,10 @@ internal sealed class RandomPlay : IMeasurement
         {
             var game = TestGame.Start(crystals: 40, keys: 6);
             var player = new RandomPlayer(game, seed);
-            prepare(game, player);
+            var each = attach(game, player);
             try
             {
-                for (var i = 0; i < Lengths.LengthOr(UsualLength); i++)
-                {
-                    player.Act();
-                    each?.Invoke(game, player);
-                }
-
+                player.Play(Lengths.LengthOr(usualLength), each);
                 player.CheckBalance();
             }
             catch (PlayFault fault)

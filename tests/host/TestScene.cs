@@ -136,9 +136,11 @@ public partial class TestScene : IDisposable
     }
 
     /// <summary>Ends the runtime and makes a new one on the same data. The log goes on.</summary>
-    protected void ReplaceRuntime()
+    /// <param name="meanwhile">Runs with no runtime on the data folder, as on a device with the game closed.</param>
+    protected void ReplaceRuntime(Action? meanwhile = null)
     {
         Runtime.Dispose();
+        meanwhile?.Invoke();
         Runtime = CreateRuntime(Runtime.Options);
     }
 

@@ -24,4 +24,31 @@ public sealed class RandomPlayTests
 
         Assert.True(network.Spells >= 4 && network.Spoilt > 0, $"{network.Spells} spells spoilt {network.Spoilt} requests.");
     }
+
+    [Fact]
+    public void Kills_and_quits_at_random_moments_lose_and_double_nothing()
+    {
+        using var game = TestGame.Start(crystals: 40, keys: 6);
+        var player = new RandomPlayer(game, seed: 4) { MayRestart = false };
+        var crashes = new Crashes(game, player, seed: 4);
+        player.Play(120, crashes.Step);
+
+        Assert.True(crashes.Kills + crashes.Quits >= 3, $"{crashes.Kills} kills, {crashes.Quits} quits.");
+    }
+
+    [Theory]
+    [InlineData(Damage.Truncated)]
+    [InlineData(Damage.Garbage)]
+    [InlineData(Damage.Unwritable)]
+    public void A_damaged_file_of_the_data_folder_leaves_the_account_as_it_was(Damage damage)
+    {
+        using var game = TestGame.Start(crystals: 40, keys: 6);
+        game.OpenBook();
+        game.ReadUntilChoice();
+        var damaged = new DamagedFiles(game, seed: 5);
+        string[] files = [Preferences.FileName, "__batch.data", "analytics.jsonl", damaged.Files().First(file => file.StartsWith("_AppCache"))];
+        Array.ForEach(files, file => damaged.Try(file, damage));
+
+        Assert.Equal(files.Length, damaged.Outcomes.Count);
+    }
 }

@@ -39,6 +39,11 @@ public sealed class BadNetwork
 
         // So does a purchase whose store cannot be reached; the store keeps it open for the next start.
         game.ExpectError("onReceiveFailedPurchase");
+        game.ExpectError("Desc: ");
+
+        // A bundle that arrives as garbage fails like one that does not arrive, and so may the book that needs it.
+        game.ExpectError(": not a readable bundle.");
+        game.ExpectError("could not be downloaded.");
         player.ComparesBalances = false;
     }
 
@@ -80,7 +85,7 @@ public sealed class BadNetwork
         Spells++;
 
         // A start needs the server; one without it is the matter of another run.
-        _player.MayRestart = false;
+        (_player.MayRestart, _player.RequiresWayOut) = (false, false);
         var network = _game.Network;
         if (_random.Next(4) == 0)
         {
@@ -103,7 +108,7 @@ public sealed class BadNetwork
         (_isBad, _spellLeft) = (false, _random.Next(10, 60));
         var wasDown = NetworkManager.CurNetworkStatus == NetworkManager.NetworkStatus.Down;
         _game.Network.Restore();
-        _player.MayRestart = true;
+        (_player.MayRestart, _player.RequiresWayOut) = (true, true);
         try
         {
             _game.Until(

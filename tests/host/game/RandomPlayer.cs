@@ -33,6 +33,9 @@ public sealed partial class RandomPlayer(TestGame game, int seed)
     /// <summary>Off while the network is bad: then the counters are compared only once it is sound again.</summary>
     public bool ComparesBalances { get; set; } = true;
 
+    /// <summary>Off while the network is bad, when the game may rightly hold the player until it is back.</summary>
+    public bool RequiresWayOut { get; set; } = true;
+
     /// <summary>Lets the player restart the game now and then; a crash is a restart without the quit.</summary>
     public bool MayRestart { get; set; } = true;
 
@@ -211,6 +214,11 @@ public sealed partial class RandomPlayer(TestGame game, int seed)
     /// <summary>Something must be tappable within a while, or the player is stuck.</summary>
     private void CheckWayOut()
     {
+        if (!RequiresWayOut)
+        {
+            return;
+        }
+
         for (var end = Time.Unscaled + PatienceSeconds; Targets().Count == 0; game.Seconds(0.5))
         {
             if (Time.Unscaled > end)

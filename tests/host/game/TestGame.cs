@@ -95,7 +95,8 @@ public sealed partial class TestGame : TestScene
     /// <summary>Closes the game and starts it again on the same data and server.</summary>
     /// <param name="crash">Ends it without the notice that lets it save.</param>
     /// <param name="away">How long it stays closed.</param>
-    public void Restart(StartAt at = StartAt.Menu, bool crash = false, TimeSpan away = default)
+    /// <param name="meanwhile">Runs while it is closed, on a data folder that no runtime holds.</param>
+    public void Restart(StartAt at = StartAt.Menu, bool crash = false, TimeSpan away = default, Action? meanwhile = null)
     {
         if (!crash)
         {
@@ -103,7 +104,7 @@ public sealed partial class TestGame : TestScene
             Until(() => !Runtime.IsQuitHeld);
         }
 
-        ReplaceRuntime();
+        ReplaceRuntime(meanwhile);
         Clock.Advance(away);
         Launch(at);
     }
