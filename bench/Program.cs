@@ -3,7 +3,7 @@ using Amberlane.Bench;
 IMeasurement[] known =
 [
     new FrameTimes(), new LibraryScroll(), new StillScene(), new ChapterSizes(),
-    new RandomPlay(), new NetworkPlay(), new CrashPlay(), new FilePlay(),
+    new RandomPlay(), new NetworkPlay(), new CrashPlay(), new FilePlay(), new BookPlay(),
 ];
 
 var names = Lengths.Parse(args);

@@ -51,4 +51,16 @@ public sealed class RandomPlayTests
 
         Assert.Equal(files.Length, damaged.Outcomes.Count);
     }
+
+    [Fact]
+    public void A_mangled_chapter_or_book_data_is_read_or_refused_and_never_hangs()
+    {
+        var books = new MangledBooks(seed: 6);
+        for (var i = 0; i < 4; i++)
+        {
+            books.Try(i);
+        }
+
+        Assert.Equal(4, books.Opened + books.Refused);
+    }
 }

@@ -114,11 +114,13 @@ public sealed partial class RandomPlayer(TestGame game, int seed)
     }
 
     /// <summary>
-    /// Whether the game owes the player nothing on screen: the network is up, no purchase is open, and no reward
+    /// Whether the game owes the player nothing on screen: the network is up, no purchase is open in the game or in
+    /// the store (which finishes it at the next start), and no reward
     /// waits to be taken or is on its way to the counter, since the server has granted those already.
     /// </summary>
     public bool IsAtRest() => NetworkManager.CurNetworkStatus == NetworkManager.NetworkStatus.Up
         && game.Get<PluginsManager>().PendingTransactions.Count == 0
+        && game.Services.Store.OpenPurchases == 0
         && !game.Find<UILoadingPopUp>().IsOpened()
         && !game.IsAtChapterEnd
         && !game.Root.FindAll<UIRewardPopUp>().Exists(popUp => popUp.Node.ActiveInTree)
