@@ -1,9 +1,14 @@
 using Amberlane.Bench;
 
+if (args is [KillPlay.ChildCommand, var folder, var seed, var mode])
+{
+    return KillPlay.Child(folder, int.Parse(seed, System.Globalization.CultureInfo.InvariantCulture), mode == "check");
+}
+
 IMeasurement[] known =
 [
     new FrameTimes(), new LibraryScroll(), new StillScene(), new ChapterSizes(),
-    new RandomPlay(), new NetworkPlay(), new CrashPlay(), new FilePlay(), new BookPlay(),
+    new RandomPlay(), new NetworkPlay(), new CrashPlay(), new FilePlay(), new BookPlay(), new KillPlay(),
 ];
 
 var names = Lengths.Parse(args);

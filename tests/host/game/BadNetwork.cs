@@ -41,9 +41,11 @@ public sealed class BadNetwork
         game.ExpectError("onReceiveFailedPurchase");
         game.ExpectError("Desc: ");
 
-        // A bundle that arrives as garbage fails like one that does not arrive, and so may the book that needs it.
+        // A bundle that arrives as garbage fails like one that does not arrive, and so may the book or the music that
+        // needs it.
         game.ExpectError(": not a readable bundle.");
         game.ExpectError("could not be downloaded.");
+        game.ExpectError("Book music - ");
         player.ComparesBalances = false;
     }
 
