@@ -126,7 +126,7 @@ internal sealed class KillPlay : IMeasurement
         }
         catch (Exception error)
         {
-            Console.WriteLine($"FAULT seed {seed}: {error.Message.Split('\n')[0]}");
+            Console.WriteLine($"FAULT seed {seed}: {string.Join(" | ", error.Message.Split('\n').Take(8))}");
             Console.WriteLine("CHECKED");
         }
 
