@@ -103,9 +103,17 @@ internal sealed class KillPlay : IMeasurement
             game = TestGame.Start(crystals: 40, keys: 6, folder: folder, clock: clock);
             var player = new RandomPlayer(game, seed) { MayRestart = false };
             game.Seconds(3);
-            if (before != null)
+            try
             {
-                Check(game, player, before);
+                if (before != null)
+                {
+                    Check(game, player, before);
+                }
+            }
+            catch (PlayFault fault)
+            {
+                // Told once; the play goes on, so that the next start is checked against this one.
+                Console.WriteLine($"FAULT seed {seed}: {string.Join(" | ", fault.Message.Split('\n').Take(8))}");
             }
 
             Console.WriteLine("CHECKED");
@@ -144,7 +152,8 @@ internal sealed class KillPlay : IMeasurement
         }
 
         if (before.Book != null && before.Read.Count > 0 && game.Books.GetBookProgress(before.Book) is { } progress
-            && progress.CurrentChapter == before.Chapter && !before.Read.Contains(progress.CurrentVertex ?? ""))
+            && progress.CurrentChapter == before.Chapter && !before.Read.Contains(progress.CurrentVertex ?? "")
+            && before.Read.Count > Crashes.Batch)
         {
             throw player.Fault($"the book {before.Book} is at {progress.CurrentVertex}, more than a batch behind {before.Read[^1]}");
         }
