@@ -1,15 +1,28 @@
 using Amberlane.Bench;
 
-IMeasurement[] known = [new FrameTimes(), new LibraryScroll(), new StillScene(), new ChapterSizes()];
-
-if (args.Except(known.Select(measurement => measurement.Name)).FirstOrDefault() is { } unknown)
+if (args is [KillPlay.ChildCommand, var folder, var seed, var mode])
 {
-    Console.Error.WriteLine($"There is no measurement '{unknown}'. Name any of these, or none for all:");
+    return KillPlay.Child(folder, int.Parse(seed, System.Globalization.CultureInfo.InvariantCulture), mode == "check");
+}
+
+IMeasurement[] known =
+[
+    new FrameTimes(), new LibraryScroll(), new StillScene(), new ChapterSizes(),
+    new RandomPlay(), new NetworkPlay(), new CrashPlay(), new FilePlay(), new BookPlay(), new KillPlay(),
+];
+
+var names = Lengths.Parse(args);
+var unknown = names?.Except(known.Select(measurement => measurement.Name)).FirstOrDefault();
+if (names == null || unknown != null)
+{
+    Console.Error.WriteLine(names == null
+        ? "The options are --seed N, --seeds N and --length N."
+        : $"There is no measurement '{unknown}'. Name any of these, or none for all:");
     Array.ForEach(known, measurement => Console.Error.WriteLine($"  {measurement.Name,-10}{measurement.Summary}"));
     return 2;
 }
 
-foreach (var measurement in known.Where(measurement => args.Length == 0 || args.Contains(measurement.Name)))
+foreach (var measurement in known.Where(measurement => names.Length == 0 || names.Contains(measurement.Name)))
 {
     Console.WriteLine($"{measurement.Name}: {measurement.Summary}");
     measurement.Run();

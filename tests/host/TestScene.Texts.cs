@@ -39,6 +39,6 @@ public partial class TestScene
         return exactly.Count > 0 ? exactly : partly;
     }
 
-    private string DescribeScreen() => $"On screen: {string.Join(", ", VisibleTexts().Select(text => $"\"{text}\""))}"
+    internal string DescribeScreen() => $"On screen: {string.Join(", ", VisibleTexts().Select(text => $"\"{text}\""))}"
         + string.Concat(UnexpectedErrors.Take(3).Select(line => $"\n{Describe(line)}"));
 }

@@ -35,7 +35,7 @@ public partial class TestScene : IDisposable
 
     public IReadOnlyList<LogLine> Log => _log;
 
-    private IEnumerable<LogLine> UnexpectedErrors =>
+    internal IEnumerable<LogLine> UnexpectedErrors =>
         _log.Where(line => line.Kind >= LogKind.Error && !_expectedErrors.Exists(line.Text.Contains));
 
     /// <summary>Allows errors that contain <paramref name="text"/>; any other fails the test when the scene is disposed.</summary>
@@ -136,9 +136,11 @@ public partial class TestScene : IDisposable
     }
 
     /// <summary>Ends the runtime and makes a new one on the same data. The log goes on.</summary>
-    protected void ReplaceRuntime()
+    /// <param name="meanwhile">Runs with no runtime on the data folder, as on a device with the game closed.</param>
+    protected void ReplaceRuntime(Action? meanwhile = null)
     {
         Runtime.Dispose();
+        meanwhile?.Invoke();
         Runtime = CreateRuntime(Runtime.Options);
     }
 

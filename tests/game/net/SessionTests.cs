@@ -19,6 +19,23 @@ public sealed class SessionTests
             file => Assert.DoesNotContain(password, File.ReadAllText(file)));
     }
 
+    [Theory]
+    [InlineData("{ \"appuser\": ")]
+    [InlineData("")]
+    public void Damaged_preferences_keep_the_account(string torn)
+    {
+        using var game = TestGame.Start(crystals: 7);
+        var account = Assert.Single(game.Server.Accounts.Ids);
+        game.ExpectError(Preferences.FileName);
+
+        game.Restart(meanwhile: () => File.WriteAllText(Path.Combine(game.Runtime.Options.DataFolder, Preferences.FileName), torn));
+        Assert.Equal((account, account), (Assert.Single(game.Server.Accounts.Ids), NetworkManager.UserId));
+        Assert.Equal(7, game.Get<InventoryManager>().Count("crystal"));
+
+        game.Restart();
+        Assert.Equal(account, Preferences.GetText(NetworkManager.UserPrefsKey));
+    }
+
     [Fact]
     public void A_plain_password_of_an_earlier_installation_is_used_and_moved()
     {

@@ -6,19 +6,22 @@ namespace Amberlane.Testing;
 /// <summary>The whole game with its own server and the built content, played without a window.</summary>
 public sealed partial class TestGame : TestScene
 {
-    private readonly TempFolder _serverFolder = new();
+    private readonly TempFolder? _serverFolder;
 
-    private TestGame(Dictionary<string, int> startItems, string contentFolder, TestBook? book)
+    private TestGame(Dictionary<string, int> startItems, string contentFolder, TestBook? book, string? folder, SteppedClock? clock)
+        : base(folder == null ? null : Directory.CreateDirectory(Path.Combine(folder, "game")).FullName, clock)
     {
+        _serverFolder = folder == null ? new TempFolder() : null;
+        var serverFolder = _serverFolder?.Path ?? Directory.CreateDirectory(Path.Combine(folder!, "server")).FullName;
         if (book != null)
         {
-            contentFolder = Path.Combine(_serverFolder.Path, "content");
+            contentFolder = Path.Combine(serverFolder, "content");
             Network.Delivers = new TestBookContent(book, contentFolder).Deliver;
         }
 
         Server = GameServer.Start(new ServerOptions
         {
-            DataFolder = _serverFolder.Path,
+            DataFolder = serverFolder,
             ContentFolder = contentFolder,
             Clock = Clock,
             Random = new Random(1),
@@ -61,6 +64,8 @@ public sealed partial class TestGame : TestScene
     /// <param name="prepare">Runs before the launch: the place for settings, preferences, the clock and the network.</param>
     /// <param name="contentFolder">Built content other than the repository's.</param>
     /// <param name="book">A chapter of the test's own.</param>
+    /// <param name="folder">Holds the game's and the server's data and outlives the game; temporary folders by default.</param>
+    /// <param name="clock">The calendar, for a game that goes on from where another left the folder.</param>
     public static TestGame Start(
         StartAt at = StartAt.Menu,
         int? crystals = null,
@@ -68,12 +73,14 @@ public sealed partial class TestGame : TestScene
         string language = Languages.English,
         Action<TestGame>? prepare = null,
         string? contentFolder = null,
-        TestBook? book = null)
+        TestBook? book = null,
+        string? folder = null,
+        SteppedClock? clock = null)
     {
         var items = new Dictionary<string, int?> { [Constants.CurrencyCrystalId] = crystals, [Constants.CurrencyKeyId] = keys }
             .Where(item => item.Value != null)
             .ToDictionary(item => item.Key, item => item.Value!.Value);
-        var game = new TestGame(items, contentFolder ?? Repository.BuiltContent, book) { DeviceLanguage = language };
+        var game = new TestGame(items, contentFolder ?? Repository.BuiltContent, book, folder, clock) { DeviceLanguage = language };
         try
         {
             if (at != StartAt.FirstBook)
@@ -95,7 +102,8 @@ public sealed partial class TestGame : TestScene
     /// <summary>Closes the game and starts it again on the same data and server.</summary>
     /// <param name="crash">Ends it without the notice that lets it save.</param>
     /// <param name="away">How long it stays closed.</param>
-    public void Restart(StartAt at = StartAt.Menu, bool crash = false, TimeSpan away = default)
+    /// <param name="meanwhile">Runs while it is closed, on a data folder that no runtime holds.</param>
+    public void Restart(StartAt at = StartAt.Menu, bool crash = false, TimeSpan away = default, Action? meanwhile = null)
     {
         if (!crash)
         {
@@ -103,7 +111,7 @@ public sealed partial class TestGame : TestScene
             Until(() => !Runtime.IsQuitHeld);
         }
 
-        ReplaceRuntime();
+        ReplaceRuntime(meanwhile);
         Clock.Advance(away);
         Launch(at);
     }
@@ -201,6 +209,6 @@ public sealed partial class TestGame : TestScene
     private void StopServer()
     {
         Server.Dispose();
-        _serverFolder.Dispose();
+        _serverFolder?.Dispose();
     }
 }

@@ -17,6 +17,12 @@ public sealed class TestNetwork
     /// <summary>Answers in the server's place, or returns null to let an attempt through. Called on pool threads.</summary>
     public Func<TestRequest, HttpResponseMessage?>? Answers { get; set; }
 
+    /// <summary>Attempts that this says true of reach the server, and their answers are lost. Called on pool threads.</summary>
+    public Func<TestRequest, bool>? Loses { get; set; }
+
+    /// <summary>How long an attempt takes on the wire before it is sent on. Called on pool threads.</summary>
+    public Func<TestRequest, TimeSpan>? Delays { get; set; }
+
     /// <summary>Delivers the bundles when the test has a book of its own.</summary>
     internal Func<TestRequest, HttpResponseMessage?>? Delivers { get; set; }
 
@@ -44,7 +50,7 @@ public sealed class TestNetwork
     }
 
     /// <summary>Undoes every cut and every false answer.</summary>
-    public void Restore() => (Drops, Answers) = (null, null);
+    public void Restore() => (Drops, Answers, Loses, Delays) = (null, null, null, null);
 
     /// <summary>How many attempts had a path that contains <paramref name="path"/>.</summary>
     public int Count(string path) => _requests.Count(request => request.Path.Contains(path));
@@ -62,9 +68,24 @@ public sealed class TestNetwork
             var body = message.Content == null ? "" : await message.Content.ReadAsStringAsync(token);
             var request = new TestRequest(message.Method.Method, message.RequestUri!.AbsolutePath, body);
             network._requests.Enqueue(request);
-            return network.Drops?.Invoke(request) == true
-                ? throw new HttpRequestException("Connection refused")
-                : network.Answers?.Invoke(request) ?? network.Delivers?.Invoke(request) ?? await base.SendAsync(message, token);
+            if (network.Delays?.Invoke(request) is { } delay && delay > TimeSpan.Zero)
+            {
+                await Task.Delay(delay, token);
+            }
+
+            if (network.Drops?.Invoke(request) == true)
+            {
+                throw new HttpRequestException("Connection refused");
+            }
+
+            var answer = network.Answers?.Invoke(request) ?? network.Delivers?.Invoke(request) ?? await base.SendAsync(message, token);
+            if (network.Loses?.Invoke(request) == true)
+            {
+                answer.Dispose();
+                throw new HttpRequestException("Connection reset");
+            }
+
+            return answer;
         }
     }
 }

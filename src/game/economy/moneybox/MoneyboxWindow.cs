@@ -138,10 +138,11 @@ public sealed partial class MoneyboxWindow : AnimatedWindow
 
     private void ShowTopPanel() => _uiManager.Show(Enums.UIBaseType.TopPanel).Then(panel => panel.ShowWhenIdle());
 
-    /// <summary>The menu keeps its counters.</summary>
+    /// <summary>The menu keeps its counters, and a window below that the panel's cross closes keeps its way out.</summary>
     private void HideTopPanel()
     {
-        if (_sceneViewManager.CurrentViewType != Enums.SceneViewType.MenuView)
+        if (_sceneViewManager.CurrentViewType != Enums.SceneViewType.MenuView
+            && !UILogo.ClosableWindows.Any(_uiManager.IsOpened))
         {
             _uiManager.WithTopPanel(panel => panel.HideWhenIdle());
         }

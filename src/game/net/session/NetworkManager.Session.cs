@@ -30,7 +30,9 @@ public sealed partial class NetworkManager
             Preferences.Save();
         }
 
-        Client.UserId = Preferences.GetText(UserPrefsKey);
+        // The id is kept among the secrets as well, so that damaged preferences do not cost the player the account.
+        Client.UserId = Preferences.GetText(UserPrefsKey) is { Length: > 0 } id ? id : Secrets.Get(UserPrefsKey) ?? "";
+        KeepUserId();
         Client.Pass = Secrets.Get(PassPrefsKey) ?? "";
         if (Pass == "")
         {
@@ -85,8 +87,8 @@ public sealed partial class NetworkManager
         RequiresPayload = true,
         Apply = response =>
         {
-            Preferences.SetText(UserPrefsKey, Client.UserId = response.payload!);
-            Preferences.Save();
+            Client.UserId = response.payload!;
+            KeepUserId();
         },
     }.Send();
 
@@ -122,8 +124,28 @@ public sealed partial class NetworkManager
         Client.Token = "";
         Preferences.Delete(UserPrefsKey);
         Preferences.Save();
+        Secrets.Delete(UserPrefsKey);
         Secrets.Delete(PassPrefsKey);
         LoadNetworkSettings();
+    }
+
+    private static void KeepUserId()
+    {
+        if (UserId == "")
+        {
+            return;
+        }
+
+        if (Preferences.GetText(UserPrefsKey) != UserId)
+        {
+            Preferences.SetText(UserPrefsKey, UserId);
+            Preferences.Save();
+        }
+
+        if (Secrets.Get(UserPrefsKey) != UserId)
+        {
+            Secrets.Set(UserPrefsKey, UserId);
+        }
     }
 
     private sealed class LoginTask()

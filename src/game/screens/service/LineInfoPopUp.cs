@@ -66,6 +66,13 @@ public sealed class LineInfoPopUp : UIBase
 
     private void ShowMessage(string message, bool autoHide)
     {
+        // A lasting line may stay until the network is back, and would keep the outage out of sight all that time.
+        if (message == NetworkManager.ConnectionMessage && !_autoHide && (IsOpened() || IsAnimating()))
+        {
+            _message = _text.Text = message;
+            return;
+        }
+
         (_message, _autoHide) = (message, autoHide);
         Show();
     }

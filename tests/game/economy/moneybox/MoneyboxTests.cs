@@ -94,6 +94,27 @@ public sealed class MoneyboxTests
         Assert.True(game.Get<MoneyboxManager>() is { IsTimer: false, state: { filled: false, SequenceNumber: 1 } });
     }
 
+    [Fact]
+    public void Closing_it_over_the_gallery_in_the_book_leaves_the_gallery_its_way_out()
+    {
+        using var game = TestGame.Read(Spending.Chapter(price: 40), crystals: 50);
+        game.Choose(Spending.PaidAnswer);
+        game.Until(() => game.Get<MoneyboxManager>().IsTimer);
+        var moneybox = UIMoneyboxButon.targetTransform.Find<Button>()!.Node.WorldRect.Centre;
+        game.Tap(game.Find<UIArtGalleryButton>());
+
+        // The jar's button takes a tap while the gallery slides in over it.
+        game.Tap(moneybox);
+        game.WaitFor<MoneyboxWindow>();
+        game.WaitFor<ArtGalleryWindow>();
+        game.Tap(Part(game, "close"));
+        game.WaitForClosed<MoneyboxWindow>();
+        game.Seconds(2);
+
+        game.Tap(game.Find<TopPanel>().Node.FindByName("close")!);
+        game.WaitForClosed<ArtGalleryWindow>();
+    }
+
     private static Button Part(TestGame game, string name) =>
         game.Find<MoneyboxWindow>().Node.FindByName(name)!.Require<Button>();
 

@@ -63,6 +63,19 @@ public sealed class PopUpTests : IDisposable
     }
 
     [Fact]
+    public void An_outage_takes_the_place_of_a_lasting_line()
+    {
+        Events.HandleShowLineInfoPopUp("Processing your purchase", autoHide: false);
+        _game.Seconds(0.5);
+        _game.Network.Cut();
+        _game.Get<SaveManager>().Save();
+
+        _game.Seconds(10);
+        Assert.True(_game.Sees(NetworkManager.ConnectionMessage));
+        Assert.False(_game.Sees("Processing your purchase"));
+    }
+
+    [Fact]
     public void An_outage_is_explained_in_the_players_language()
     {
         using var game = TestGame.Start(language: "Russian");
