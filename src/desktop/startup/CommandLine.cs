@@ -44,7 +44,7 @@ internal sealed class CommandLine
         {
             return parsed.Invoke(new InvocationConfiguration { Output = output, EnableDefaultExceptionHandler = false });
         }
-        catch (Exception error) when (error is StartupException or ServerStartException or ContentException)
+        catch (Exception error) when (error is StartupException or ServerStartException or ContentException or DataFileException)
         {
             return Refuse(error.Message, Failure);
         }

@@ -1,3 +1,6 @@
+using System.Reflection;
+using System.Runtime.ExceptionServices;
+
 namespace Amberlane.Engine;
 
 /// <summary>One running game: its scene, services, clock and log, and the frame that moves them all.</summary>
@@ -72,7 +75,18 @@ public sealed class Runtime : IDisposable
             return (T)existing;
         }
 
-        var made = new T();
+        T made;
+        try
+        {
+            made = new T();
+        }
+        catch (TargetInvocationException wrapped) when (wrapped.InnerException != null)
+        {
+            // A generic constructor call wraps what the constructor threw; callers expect the error itself.
+            ExceptionDispatchInfo.Throw(wrapped.InnerException);
+            throw;
+        }
+
         _owned.Add(typeof(T), made);
         if (made is IFrameWork work)
         {

@@ -1,4 +1,6 @@
 using System.Security.Cryptography;
+using System.Xml;
+using System.Xml.Linq;
 using Microsoft.AspNetCore.DataProtection;
 
 namespace Amberlane.Engine;
@@ -11,6 +13,10 @@ public static class Secrets
     private static Store Values => Runtime.Current.Own<Store>();
 
     public static bool Has(string key) => Get(key) != null;
+
+    /// <summary>Reads every stored secret and seals a new one, so that a damaged file or key shows before anything relies on it.</summary>
+    /// <exception cref="DataFileException">Going on would replace the secrets, and with them the account, without a word.</exception>
+    public static void Verify() => Values.Verify();
 
     /// <summary>Null when there is no such secret or it can no longer be decrypted.</summary>
     public static string? Get(string key)
@@ -46,14 +52,61 @@ public static class Secrets
 
     private sealed class Store() : ValueFile(FileName)
     {
+        private const string MoveAway = "Move it away to start with a new account.";
+
         public IDataProtectionProvider Protector => field ??= CreateProtector();
+
+        protected override bool SetsDamageAside => false;
+
+        private static string KeysFolder => Path.Combine(Runtime.Current.Options.DataFolder, "keys");
+
+        public void Verify()
+        {
+            if (Directory.Exists(KeysFolder))
+            {
+                Array.ForEach(Directory.GetFileSystemEntries(KeysFolder, "*.xml"), CheckKey);
+            }
+
+            foreach (var key in Keys)
+            {
+                try
+                {
+                    Protector.CreateProtector(key).Unprotect(this[key]!);
+                }
+                catch (CryptographicException error)
+                {
+                    throw new DataFileException(FilePath, $"\"{key}\" cannot be decrypted with the keys beside it. {MoveAway}", error);
+                }
+            }
+
+            try
+            {
+                Protector.CreateProtector(nameof(Verify)).Protect(nameof(Verify));
+            }
+            catch (CryptographicException error)
+            {
+                throw new DataFileException(KeysFolder, $"no secret can be sealed with these keys. {error.Message}", error);
+            }
+        }
+
+        private static void CheckKey(string path)
+        {
+            try
+            {
+                XDocument.Load(path);
+            }
+            catch (Exception error) when (error is XmlException or IOException or UnauthorizedAccessException)
+            {
+                throw new DataFileException(
+                    path, $"the key is damaged, and {FileName} cannot be read without it. Move both away to start with a new account.", error);
+            }
+        }
 
         private static IDataProtectionProvider CreateProtector()
         {
-            var path = Path.Combine(Runtime.Current.Options.DataFolder, "keys");
             var keys = OperatingSystem.IsWindows()
-                ? Directory.CreateDirectory(path)
-                : Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+                ? Directory.CreateDirectory(KeysFolder)
+                : Directory.CreateDirectory(KeysFolder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
             return DataProtectionProvider.Create(keys, builder =>
             {
                 // The default name is the program's folder, and moving the program would lose the secrets.

@@ -22,6 +22,15 @@ internal abstract class ValueFile : IFrameWork, IDisposable
 
     public FramePhase Phase => FramePhase.End;
 
+    /// <summary>The path of the file on disk.</summary>
+    protected string FilePath => _path;
+
+    /// <summary>False where starting on the defaults would lose something that cannot be had again.</summary>
+    protected virtual bool SetsDamageAside => true;
+
+    /// <summary>The keys that have a value.</summary>
+    protected IEnumerable<string> Keys => _values.Keys;
+
     /// <summary>Null stands for no value.</summary>
     public string? this[string key]
     {
@@ -101,11 +110,20 @@ internal abstract class ValueFile : IFrameWork, IDisposable
 
     private Dictionary<string, string> Read()
     {
+        if (Directory.Exists(_path) && !SetsDamageAside)
+        {
+            throw new DataFileException(_path, "a folder stands where the file belongs. Move it away to start with a new account.");
+        }
+
         try
         {
             return File.Exists(_path)
                 ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(_path)) ?? []
                 : [];
+        }
+        catch (JsonException error) when (!SetsDamageAside)
+        {
+            throw new DataFileException(_path, "the file is damaged. Move it away to start with a new account.", error);
         }
         catch (JsonException)
         {

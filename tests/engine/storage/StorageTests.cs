@@ -65,6 +65,57 @@ public sealed class StorageTests : IDisposable
         Assert.Null(Secrets.Get("pass"));
     }
 
+    [Theory]
+    [InlineData("garbage", "secrets.json")]
+    [InlineData("new keys", "secrets.json")]
+    [InlineData("damaged key", ".xml")]
+    [InlineData("displaced key", ".xml")]
+    public void DamagedSecretsStopTheCheckInOneLineThatNamesTheFile(string damage, string named)
+    {
+        using (new TestScene(_data.Path))
+        {
+            Secrets.Set("pass", "open sesame");
+        }
+
+        var key = Directory.GetFiles(_data["keys"], "*.xml").Single();
+        switch (damage)
+        {
+            case "garbage":
+                File.WriteAllText(_data[Secrets.FileName], "{\"pass\": ");
+                break;
+            case "new keys":
+                Directory.Delete(_data["keys"], recursive: true);
+                break;
+            case "damaged key":
+                File.WriteAllText(key, "<key");
+                break;
+            default:
+                File.Delete(key);
+                Directory.CreateDirectory(key);
+                break;
+        }
+
+        using var scene = new TestScene(_data.Path);
+        var error = Assert.Throws<DataFileException>(Secrets.Verify);
+        Assert.Contains(named, error.Message);
+        Assert.DoesNotContain('\n', error.Message);
+        Assert.True(File.Exists(_data[Secrets.FileName]));
+    }
+
+    [Fact]
+    public void SoundSecretsPassTheCheck()
+    {
+        using (new TestScene(_data.Path))
+        {
+            Secrets.Verify();
+            Secrets.Set("pass", "open sesame");
+        }
+
+        using var scene = new TestScene(_data.Path);
+        Secrets.Verify();
+        Assert.Equal("open sesame", Secrets.Get("pass"));
+    }
+
     [Fact]
     public void TheLogKeepsItsNewestLinesWithinTwoBoundedFiles()
     {

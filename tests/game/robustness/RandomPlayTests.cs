@@ -46,7 +46,11 @@ public sealed class RandomPlayTests
         game.OpenBook();
         game.ReadUntilChoice();
         var damaged = new DamagedFiles(game, seed: 5);
-        string[] files = [Preferences.FileName, "__batch.data", "analytics.jsonl", damaged.Files().First(file => file.StartsWith("_AppCache"))];
+        string[] files =
+        [
+            Preferences.FileName, "__batch.data", "analytics.jsonl", damaged.Files().First(file => file.StartsWith("_AppCache")),
+            Secrets.FileName, damaged.Files().First(file => file.StartsWith("keys")),
+        ];
         Array.ForEach(files, file => damaged.Try(file, damage));
 
         Assert.Equal(files.Length, damaged.Outcomes.Count);

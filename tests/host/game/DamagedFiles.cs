@@ -51,6 +51,7 @@ public sealed class DamagedFiles(TestGame game, int seed)
         }
 
         var what = $"{file} {damage.ToString().ToLowerInvariant()}";
+        var original = File.ReadAllBytes(path);
         try
         {
             game.Restart(meanwhile: () => Spoil(path, damage));
@@ -64,7 +65,9 @@ public sealed class DamagedFiles(TestGame game, int seed)
             }
 
             Outcomes.Add($"{what}: refused, \"{message}\"");
+
             Repair(path);
+            File.WriteAllBytes(path, original);
             game.Restart();
             return;
         }

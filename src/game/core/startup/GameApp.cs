@@ -10,6 +10,9 @@ public static class GameApp
     public static void Launch(Runtime runtime, BuildSettings settings)
     {
         runtime.Enter();
+
+        // The account's password is among the secrets: a game that went on without them would make a new account.
+        Secrets.Verify();
         ComponentTypes.Current.Add(typeof(GameApp).Assembly);
         LocalServices.LoadScreens();
         Theme.Current.Load(Bundles.App, Bundles.App.LoadAll<Template>());
