@@ -1,6 +1,10 @@
 using Amberlane.Bench;
 
-IMeasurement[] known = [new FrameTimes(), new LibraryScroll(), new StillScene(), new ChapterSizes()];
+IMeasurement[] known =
+[
+    new FrameTimes(), new LibraryScroll(), new StillScene(), new ChapterSizes(), new ScreenFrames(),
+    new StartUp(), new Footprint(),
+];
 
 if (args.Except(known.Select(measurement => measurement.Name)).FirstOrDefault() is { } unknown)
 {
