@@ -12,7 +12,7 @@ internal sealed class StartUp : IMeasurement
     public void Run()
     {
         using var program = new PublishedProgram();
-        var (firstPicture, menu) = (new Samples(), new Samples());
+        var (firstPicture, menu, toNotice, fromNotice) = (new Samples(), new Samples(), new Samples(), new Samples());
 
         var started = program.Start();
         firstPicture.Add(PublishedProgram.Seconds(started, program.WaitFor("a first picture", pixels => pixels.ShowsAPicture())));
@@ -30,7 +30,9 @@ internal sealed class StartUp : IMeasurement
             var closed = System.Diagnostics.Stopwatch.GetTimestamp();
             program.Tap(Player.NoticeOk.X, Player.NoticeOk.Y);
             var menuUp = program.WaitFor("the menu", Player.IsMenu);
-            menu.Add(PublishedProgram.Seconds(started, noticeUp) + PublishedProgram.Seconds(closed, menuUp));
+            toNotice.Add(PublishedProgram.Seconds(started, noticeUp));
+            fromNotice.Add(PublishedProgram.Seconds(closed, menuUp));
+            menu.Add(toNotice.Last + fromNotice.Last);
             if (i == 0)
             {
                 program.Look()?.Save("Bench_startup_menu");
@@ -44,6 +46,8 @@ internal sealed class StartUp : IMeasurement
         Report.Figure("first picture after launch: slowest", firstPicture.Percentile(100), "s", atMost: 1);
         Report.Figure($"later start, menu without the notice: median of {LaterStarts}", menu.Median, "s", atMost: 4.8);
         Report.Figure("later start, menu without the notice: slowest", menu.Percentile(100), "s");
+        Report.Figure("later start, from the launch to the notice: median", toNotice.Median, "s");
+        Report.Figure("later start, from the notice's button to the menu: median", fromNotice.Median, "s");
     }
 
     private static double LookSeconds(PublishedProgram program)
