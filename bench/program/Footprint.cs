@@ -11,7 +11,6 @@ internal sealed class Footprint : IMeasurement
     private const int WarmOpenings = 5;
 
     private static readonly TimeSpan Watched = TimeSpan.FromSeconds(10);
-    private static readonly TimeSpan LineEvery = TimeSpan.FromSeconds(0.5);
 
     public string Name => "footprint";
 
@@ -29,13 +28,7 @@ internal sealed class Footprint : IMeasurement
         program.WaitForRest();
         var resting = ShareOfACore(program, () => { });
         var lines = 0;
-        var reading = ShareOfACore(program, () =>
-        {
-            var before = program.Look();
-            program.Tap(Player.Picture.X, Player.Picture.Y);
-            Thread.Sleep(LineEvery - TimeSpan.FromMilliseconds(100));
-            lines += before != null && program.Look() is { } after && after.Differs(before) ? 1 : 0;
-        });
+        var reading = ShareOfACore(program, () => lines += program.ReadOn(Watched));
         var linesPerSecond = lines / Watched.TotalSeconds;
         var readingMemory = program.ResidentMegabytes();
         program.Look()?.Save("Bench_footprint_reading");
@@ -65,8 +58,8 @@ internal sealed class Footprint : IMeasurement
         Report.Figure($"growth from opening {WarmOpenings} to opening {Openings}", afterAll - afterWarming, "MB");
         Report.Figure("resting in the menu", 100 * menu, "% core", atMost: 10);
         Report.Figure("resting on a line", 100 * resting, "% core", atMost: 10);
-        Report.Figure($"tapping on every {LineEvery.TotalSeconds} s", 100 * reading, "% core", atMost: 50);
-        Report.Figure("lines that the taps moved on, each second", linesPerSecond, "lines");
+        Report.Figure("reading, a tap every half second", 100 * reading, "% core", atMost: 50);
+        Report.Figure("taps that moved the story on, each second", linesPerSecond, "taps");
     }
 
     /// <summary>The program's processor time over a while, as a share of one core, while the bench does something.</summary>
