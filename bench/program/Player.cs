@@ -57,25 +57,26 @@ internal static class Player
         program.WaitFor("the menu", IsMenu);
     }
 
-    /// <summary>Leaves the book by the home button in its top area, which a tap at the top brings out.</summary>
+    /// <summary>
+    /// Leaves the book by the home button in its top area, which a tap at the top brings out. The area ignores a tap
+    /// while it slides, so both taps are repeated until the menu, or the day's gift over it, is up.
+    /// </summary>
     public static void GoHome(this PublishedProgram program)
     {
-        for (var attempt = 1; ; attempt++)
+        for (var attempt = 0; attempt < 20; attempt++)
         {
-            program.WaitForRest();
-            program.Tap(TopArea.X, TopArea.Y);
-            Thread.Sleep(TimeSpan.FromSeconds(1.5));
-            program.Tap(Home.X, Home.Y);
-            try
+            if (program.Look() is { } pixels && (IsMenu(pixels) || pixels.At(TodaysGift.X, TodaysGift.Y) is { R: > 0.75, B: < 0.3 }))
             {
-                program.WaitFor("the menu", pixels => IsMenu(pixels) || pixels.At(TodaysGift.X, TodaysGift.Y) is { R: > 0.75, B: < 0.3 }, seconds: 10);
                 return;
             }
-            catch (TimeoutException) when (attempt < 3)
-            {
-                // The top area ignores a tap while it slides away after a line.
-            }
+
+            program.Tap(TopArea.X, TopArea.Y);
+            Thread.Sleep(TimeSpan.FromSeconds(1.2));
+            program.Tap(Home.X, Home.Y);
+            Thread.Sleep(TimeSpan.FromSeconds(1.5));
         }
+
+        throw new TimeoutException("The home button did not lead to the menu.");
     }
 
     /// <summary>Continues the last book from the menu, which takes no tap while it comes in.</summary>
