@@ -90,11 +90,48 @@ matches() { ! differs "$@"; }
 # The reading screen's hint under a line that has been typed to its end.
 shows_tap_hint() { shows 140x20+222+875; }
 
+# More than a two-hundred-and-fiftieth of the picture differs from before.png: enough for a new line of text.
+has_moved() {
+  look now.png &&
+    [ "$(convert before.png now.png -compose difference -composite -threshold 6% -separate -evaluate-sequence max \
+      -format '%[fx:mean > 0.004]' info:)" = 1 ]
+}
+
+# Taps the line's box until a tap no longer moves the story on, which is where it waits for an answer. The notice of
+# a finished quest is put away for good on the way, as a reader would.
+read_to_rest() {
+  local taps moved=0
+  for taps in $(seq 80); do
+    eventually is_settled || return 1
+    if is_amber 200 1268; then
+      tap 358 1542 && sleep 0.5 && tap 576 1389 && sleep 1.5
+      continue
+    fi
+    tap 576 1450 && sleep 0.7
+    has_moved || { [ "$moved" -gt 0 ]; return; }
+    moved=$((moved + 1))
+  done
+  return 1
+}
+
+# retaps X Y: taps there until the picture answers, at most three times. A text field that has just been typed into
+# may take the first tap outside it as the end of the typing.
+retaps() {
+  local tries
+  eventually is_settled || return 1
+  for tries in 1 2 3; do
+    tap "$1" "$2" && sleep 2
+    has_changed && return 0
+  done
+  return 1
+}
+
 # The line on the reading screen's paper changes after the command.
 reads_on() { eventually is_settled && cp before.png line.png && "$@" && eventually differs line.png 500x120+38+690; }
 
-# keep FILE: a picture of the window at rest, for a later comparison.
-keep() { eventually is_settled && cp before.png "$1"; }
+# keep FILE: a picture of the window at rest, for a later comparison. A line types itself out more slowly than a
+# change that is_settled sees, so the picture is taken once it has stayed the same for two seconds.
+keep() { eventually is_settled && sleep 2 && eventually is_settled && cp before.png "$1"; }
 
 # answers COMMAND...: the picture, having come to rest, changes after the command.
 answers() { eventually is_settled && "$@" && eventually has_changed; }

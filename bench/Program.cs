@@ -7,7 +7,8 @@ if (args is [KillPlay.ChildCommand, var folder, var seed, var mode])
 
 IMeasurement[] known =
 [
-    new FrameTimes(), new LibraryScroll(), new StillScene(), new ChapterSizes(),
+    new FrameTimes(), new LibraryScroll(), new StillScene(), new ChapterSizes(), new ScreenFrames(),
+    new StartUp(), new Footprint(),
     new RandomPlay(), new NetworkPlay(), new CrashPlay(), new FilePlay(), new BookPlay(), new KillPlay(),
 ];
 

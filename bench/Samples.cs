@@ -9,6 +9,10 @@ internal sealed class Samples
 
     public double Mean => _values.Average();
 
+    public int Count => _values.Count;
+
+    public double Last => _values[^1];
+
     public void Add(double value) => _values.Add(value);
 
     public double Percentile(int rank) => _values.Order().ElementAt((_values.Count - 1) * rank / 100);

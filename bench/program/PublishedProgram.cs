@@ -1,0 +1,226 @@
+using System.Diagnostics;
+
+namespace Amberlane.Bench;
+
+/// <summary>
+/// The published program on a virtual display of its own, drawn in software at 540 x 960, and watched and played from
+/// outside as a player would: through its window's pixels, the pointer, and what the system says about the process.
+/// Places are in canvas units (1152 x 2048), from the upper left corner.
+/// </summary>
+internal sealed class PublishedProgram : IDisposable
+{
+    private const double CanvasWidth = 1152;
+    private const double CanvasHeight = 2048;
+
+    private static readonly Lazy<string> Published = new(Publish);
+
+    private readonly Process _display;
+    private readonly string _displayName;
+    private Process? _game;
+    private string? _window;
+
+    public PublishedProgram()
+    {
+        var displayFile = Path.GetTempFileName();
+        _display = Begin(null, "sh", "-c", $"exec Xvfb -displayfd 3 -screen 0 1600x1200x24 -noreset 3>'{displayFile}' 2>/dev/null");
+        var number = Until(() => File.ReadAllText(displayFile).Trim() is { Length: > 0 } text ? text : null, "the display");
+        File.Delete(displayFile);
+        _displayName = ":" + number;
+    }
+
+    public string DataFolder { get; } = Directory.CreateTempSubdirectory("amberlane-bench-").FullName;
+
+    public Process Game => _game ?? throw new InvalidOperationException("The program is not running.");
+
+    /// <summary>Starts the program, and gives back when it was started.</summary>
+    public long Start()
+    {
+        var start = new ProcessStartInfo(Published.Value)
+        {
+            ArgumentList = { "--data", DataFolder, "--size", $"{SoftwareWindow.Width}x{SoftwareWindow.Height}" },
+            WorkingDirectory = DataFolder,
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            Environment = { ["DISPLAY"] = _displayName, ["AMBERLANE_DRAWING"] = "software", ["LANG"] = "en_US.UTF-8" },
+        };
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        var started = Stopwatch.GetTimestamp();
+        _game = Process.Start(start)!;
+        _game.OutputDataReceived += (_, _) => { };
+        _game.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data != null)
+            {
+                Console.Error.WriteLine($"  the program says: {line.Data}");
+            }
+        };
+        _game.BeginOutputReadLine();
+        _game.BeginErrorReadLine();
+        _window = null;
+        return started;
+    }
+
+    /// <summary>Asks the program to end as the system does, and waits until it has.</summary>
+    public void Stop()
+    {
+        if (_game == null)
+        {
+            return;
+        }
+
+        Run(null, "kill", "-TERM", $"{_game.Id}");
+        if (!_game.WaitForExit(TimeSpan.FromSeconds(30)))
+        {
+            _game.Kill();
+            throw new TimeoutException("The program did not end within 30 seconds of being asked to.");
+        }
+
+        _game.Dispose();
+        (_game, _window) = (null, null);
+    }
+
+    /// <summary>The window's pixels now, or null while there is no window to see.</summary>
+    public Pixels? Look()
+    {
+        _window ??= Run(_displayName, "xdotool", "search", "--onlyvisible", "--name", "^Amberlane$").Split('\n')[0] is { Length: > 0 } id
+            ? id
+            : null;
+        if (_window == null)
+        {
+            return null;
+        }
+
+        using var capture = Begin(_displayName, "import", "-silent", "-window", _window, "-depth", "8", "ppm:-");
+        using var bytes = new MemoryStream();
+        capture.StandardOutput.BaseStream.CopyTo(bytes);
+        capture.WaitForExit();
+        return capture.ExitCode == 0 ? Pixels.FromPpm(bytes.ToArray()) : null;
+    }
+
+    /// <summary>Looks until the window shows what is asked for, and gives back when it was seen.</summary>
+    public long WaitFor(string what, Func<Pixels, bool> shows, double seconds = 60)
+    {
+        var deadline = Stopwatch.GetTimestamp() + (long)(seconds * Stopwatch.Frequency);
+        Pixels? last = null;
+        while (Stopwatch.GetTimestamp() < deadline)
+        {
+            if (_game is { HasExited: true })
+            {
+                throw new InvalidOperationException($"The program ended while the bench waited for {what}.");
+            }
+
+            if ((last = Look() ?? last) is { } pixels && shows(pixels))
+            {
+                return Stopwatch.GetTimestamp();
+            }
+        }
+
+        last?.Save("Bench_missed");
+        throw new TimeoutException($"The window did not show {what} within {seconds} seconds.");
+    }
+
+    /// <summary>Waits until two looks half a second apart are alike.</summary>
+    public Pixels WaitForRest()
+    {
+        Pixels? last = null;
+        WaitFor("a picture at rest", now =>
+        {
+            var alike = last != null && !now.Differs(last);
+            last = now;
+            if (!alike)
+            {
+                Thread.Sleep(500);
+            }
+
+            return alike;
+        });
+        return last!;
+    }
+
+    public void Tap(double x, double y)
+    {
+        var (px, py) = ((int)(x * SoftwareWindow.Width / CanvasWidth), (int)(y * SoftwareWindow.Height / CanvasHeight));
+        Run(_displayName, "xdotool", "mousemove", "--window", _window!, $"{px}", $"{py}", "click", "1");
+    }
+
+    public void Type(string text) => Run(_displayName, "xdotool", "type", "--window", _window!, "--delay", "50", text);
+
+    /// <summary>The process's resident memory, in megabytes.</summary>
+    public double ResidentMegabytes()
+    {
+        var line = File.ReadLines($"/proc/{Game.Id}/status").First(line => line.StartsWith("VmRSS:", StringComparison.Ordinal));
+        return double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) / 1024;
+    }
+
+    public TimeSpan ProcessorTime()
+    {
+        Game.Refresh();
+        return Game.TotalProcessorTime;
+    }
+
+    public void Dispose()
+    {
+        if (_game is { HasExited: false })
+        {
+            _game.Kill();
+        }
+
+        _game?.Dispose();
+        _display.Kill();
+        _display.Dispose();
+        Directory.Delete(DataFolder, recursive: true);
+    }
+
+    public static double Seconds(long from, long to) => (double)(to - from) / Stopwatch.Frequency;
+
+    /// <summary>Publishes the program, as .ci/run does, into the bench's own folder.</summary>
+    private static string Publish()
+    {
+        var folder = Path.Combine(Repository.Root, "artifacts", "bench", "amberlane");
+        Console.WriteLine("  publishing the program ...");
+        var said = Run(null, "dotnet", "publish", Path.Combine(Repository.Root, "src", "desktop"), "-c", "Release", "-o", folder);
+        return File.Exists(Path.Combine(folder, "amberlane")) ? Path.Combine(folder, "amberlane")
+            : throw new InvalidOperationException("The program was not published:\n" + said);
+    }
+
+    private static T Until<T>(Func<T?> found, string what)
+        where T : class
+    {
+        var deadline = Stopwatch.StartNew();
+        while (deadline.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            if (found() is { } value)
+            {
+                return value;
+            }
+
+            Thread.Sleep(20);
+        }
+
+        throw new TimeoutException($"There was no {what} within 30 seconds.");
+    }
+
+    private static Process Begin(string? display, string program, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, UseShellExecute = false };
+        if (display != null)
+        {
+            start.Environment["DISPLAY"] = display;
+        }
+
+        foreach (var argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        return Process.Start(start)!;
+    }
+
+    private static string Run(string? display, params string[] command)
+    {
+        using var process = Begin(display, command[0], command[1..]);
+        var said = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return said.Trim();
+    }
+}
