@@ -102,6 +102,19 @@ public sealed class ReadingScreenTests
     }
 
     [Fact]
+    public void An_achievement_leaves_by_itself_while_the_reader_reads_on()
+    {
+        using var game = Chapters.Read("one | two | three");
+        game.WaitForLine();
+        game.Get<InventoryManager>().AddAchievement("helm");
+        var panel = game.WaitFor<AchievementPanel>();
+        game.Next();
+        game.Seconds(12);
+
+        Assert.False(panel.IsOpened());
+    }
+
+    [Fact]
     public void The_vip_hint_comes_at_its_place_in_the_story_and_only_once()
     {
         using var game = Chapters.Read("one | two | three | four");
