@@ -51,7 +51,7 @@ public sealed partial class GameManager : BaseManager
             .AddTask(DownloadMainBundle())
             .AddTask(_rewardManager.Start())
             .AddTask(_dayPassManager.Start())
-            .AddTask(_load_main_menu(), () => IsStarted = true);
+            .AddTask(_load_main_menu(), OnStarted);
         GameLogger.Log("GameManager Started");
         yield return null;
     }
@@ -62,6 +62,12 @@ public sealed partial class GameManager : BaseManager
 
     /// <summary>Lets start-up go on past the notice.</summary>
     public void SetGameInfoShowed() => _gameInfoShowed = true;
+
+    private void OnStarted()
+    {
+        IsStarted = true;
+        _pluginsManager.CheckStoredLogin();
+    }
 
     private IEnumerator AnimatePreloader()
     {

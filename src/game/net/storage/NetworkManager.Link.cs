@@ -13,11 +13,24 @@ public sealed partial class NetworkManager
     public Promise AppLinkCheckRequest()
     {
         _eventManager.HandleShowLoadingPopUp();
-        return Post<LinkCheckResponse>(
-            "/link/check",
-            () => new { linkType = LinkType, socialId = PluginsManager.FbSocialId },
-            response => FollowLink(response.payload?.ownerId));
+        return CheckLink(FollowLink);
     }
+
+    /// <summary>
+    /// Checks a sign-in kept from an earlier run. The identity goes to whichever account linked it last, so another
+    /// device may have taken it since: the player then meets the same choice as at a sign-in. Otherwise it goes unseen.
+    /// </summary>
+    public Promise AppStoredLinkCheckRequest() => CheckLink(ownerId =>
+    {
+        if (ownerId == UserId)
+        {
+            GameLogger.Log($"User {UserId} is still linked to socialId {PluginsManager.FbSocialId}");
+            return;
+        }
+
+        _eventManager.HandleShowLoadingPopUp();
+        FollowLink(ownerId);
+    });
 
     public Promise AppLinkCommitRequest() => Post("/link/commit", () => new
     {
@@ -43,6 +56,11 @@ public sealed partial class NetworkManager
     /// <summary>The player chose to keep the live state.</summary>
     public void ApplyLocalStorage(Action? callback = null, Action? onFail = null) =>
         CommitChoice(LinkCommitResolveMethod.mine, null, callback, onFail);
+
+    private static Promise CheckLink(Action<string?> follow) => Post<LinkCheckResponse>(
+        "/link/check",
+        () => new { linkType = LinkType, socialId = PluginsManager.FbSocialId },
+        response => follow(response.payload?.ownerId));
 
     private void FollowLink(string? ownerId)
     {

@@ -25,6 +25,15 @@ public sealed partial class PluginsManager
         }
     }
 
+    /// <summary>Run once the game has started: another device may have taken the identity since the last run.</summary>
+    public void CheckStoredLogin()
+    {
+        if (IsFbLoggedInBefore)
+        {
+            _networkManager.AppStoredLinkCheckRequest();
+        }
+    }
+
     public void LogoutFacebook()
     {
         if (IsFbLoggedInBefore)

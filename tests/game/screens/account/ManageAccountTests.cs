@@ -60,6 +60,55 @@ public sealed class ManageAccountTests : IDisposable
         Assert.Equal(1, _second.Logged($"User {userId} is already linked"));
     }
 
+    [Theory]
+    [InlineData(Theirs, 3)]
+    [InlineData(Mine, 1)]
+    public void The_device_that_lost_the_identity_is_offered_the_accounts_game_at_its_next_start(string choice, int chapters)
+    {
+        _second.Tap(choice);
+        _second.Until(() => _second.Network.Count("/link/commit") == 1);
+        _second.Restart();
+        _second.Until(() => _second.Logged("is still linked to socialId") == 1);
+        Assert.False(_second.Sees("Another saved game"));
+        _second.Get<InventoryManager>().PutChapterComplete("verel", "ch_1");
+        _second.Seconds(45);
+        _first.Server.Crystals = 333;
+
+        _first.Restart();
+        _first.WaitFor<ManageAccountWindow>();
+        var tally = _first.Find<ManageAccountWindow>().Node.FindByName("chapters")!.FindByName("count")!;
+        Assert.Equal($"{chapters}", tally.Require<Label>().Text);
+        _first.Tap(Theirs);
+        _first.WaitForText("Restart needed");
+        _first.Tap("OK");
+        _first.Restart();
+        var inventory = _first.Get<InventoryManager>();
+        Assert.Equal((chapters, 333), (inventory.GetChaptersCompleteCount(), inventory.Count("crystal")));
+
+        // The identity is the first device's again, so now the second is asked.
+        _second.Restart();
+        _second.WaitFor<ManageAccountWindow>();
+    }
+
+    [Fact]
+    public void Closing_the_choice_at_the_start_signs_out_and_leaves_this_devices_game()
+    {
+        _second.Tap(Mine);
+        _second.WaitForClosed<ManageAccountWindow>();
+        _first.Restart();
+        _first.WaitFor<ManageAccountWindow>();
+        _first.Tap(_first.Find<ManageAccountWindow>().Node.FindByName("close")!);
+        _first.WaitForClosed<ManageAccountWindow>();
+        Assert.False(_first.Get<PluginsManager>().IsFbLoggedInBefore);
+
+        _first.Restart();
+        _first.Seconds(1);
+        Assert.Equal(0, _first.Network.Count("/link/check"));
+        Assert.False(_first.Sees("Another saved game"));
+        var inventory = _first.Get<InventoryManager>();
+        Assert.Equal((2, 111), (inventory.GetChaptersCompleteCount(), inventory.Count("crystal")));
+    }
+
     [Fact]
     public void After_a_failed_choice_the_player_can_cancel_and_the_game_is_still_saved()
     {
