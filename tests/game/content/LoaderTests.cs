@@ -99,16 +99,18 @@ public sealed class LoaderTests
         Assert.False(loader.Node.FindByName("cover")!.Active);
     }
 
-    [Fact]
-    public void The_loading_screen_itself_says_that_the_server_cannot_be_reached()
+    [Theory]
+    [InlineData("English", "", "Network error")]
+    [InlineData("Russian", ".ru", "Ошибка соединения")]
+    public void The_loading_screen_itself_says_that_the_server_cannot_be_reached(string language, string suffix, string text)
     {
-        using var game = TestGame.Start(StartAt.Notice, language: "Russian", prepare: game => game.Network.Cut());
+        using var game = TestGame.Start(StartAt.Notice, language: language, prepare: game => game.Network.Cut());
         game.PassNotice();
 
-        game.WaitForText("Ошибка соединения");
+        game.WaitForText(text);
 
         Assert.Null(game.Get<UIManager>().GetWindow(Enums.UIBaseType.InfoLinePopUp));
-        game.Picture("Loader.offline");
+        game.Picture("Loader.offline" + suffix);
     }
 
     [Fact]

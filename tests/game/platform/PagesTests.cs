@@ -96,7 +96,9 @@ public sealed class PagesTests
         Look(LocalReview.ScreenName, "cancel");
         game.Seconds(1);
         game.Plugins.ShowBanner();
-        game.Services.Push.Deliver("push", "Keys Restored", "It's time to play another chapter!");
+        // A reminder arrives written in the reader's language.
+        var reminder = ReminderTexts.For(language == "Russian" ? "ru" : "en");
+        game.Services.Push.Deliver("push", reminder.EnergyTitle, reminder.EnergyText);
         Look(LocalMediation.BannerName, "banner");
         game.Plugins.HideBanner();
         game.TapOn(Toast.ScreenName, "toast");

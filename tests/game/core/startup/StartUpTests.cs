@@ -205,6 +205,8 @@ public sealed class StartUpTests
     public void The_frame_rate_is_shown_on_request()
     {
         using var game = TestGame.Start(StartAt.Notice);
+        // Let the notice finish coming in, so that the picture shows the counter over a still screen.
+        game.Seconds(1);
 
         game.Press(Key.FrameRate);
         Assert.True(game.Sees("16.7 ms (60 fps)"));

@@ -96,10 +96,12 @@ public sealed class CalendarTests
         IEnumerable<string> Texts(string name) => Cells(game).Select(cell => cell.Node.FindByName(name)!.Require<Label>().Text);
     }
 
-    [Fact]
-    public void The_plainer_layout_pays_the_same()
+    [Theory]
+    [InlineData("English", "", "Day 1")]
+    [InlineData("Russian", ".ru", "День 1")]
+    public void The_plainer_layout_pays_the_same(string language, string suffix, string firstDay)
     {
-        using var game = TestGame.Start(crystals: 20, prepare: game =>
+        using var game = TestGame.Start(crystals: 20, language: language, prepare: game =>
         {
             game.ShowsCalendar = true;
             game.Publish(
@@ -107,8 +109,9 @@ public sealed class CalendarTests
                 with: [TestGame.Asset(AssetKind.Template, "CalendarWindow", """<Include src="calendar_old"/>""")]);
         });
         game.WaitFor<CalendarWindowOld>();
-        game.Picture("CalendarWindowOld");
-        game.Tap("Day 1");
+        Assert.Empty(game.OverhangingTexts());
+        game.Picture("CalendarWindowOld" + suffix);
+        game.Tap(firstDay);
         game.WaitForClosed<CalendarWindowOld>();
 
         Assert.Equal(25, game.Server.Crystals);

@@ -3,8 +3,8 @@ namespace Amberlane.Game.Tests;
 /// <summary>Two devices, one identity: the first has 111 crystals and two chapters, the second 222 and none.</summary>
 public sealed class ManageAccountTests : IDisposable
 {
-    private const string Theirs = "Load the account's game";
-    private const string Mine = "Keep this device's game";
+    private const string Theirs = "Load the account’s game";
+    private const string Mine = "Keep this device’s game";
 
     private readonly TestGame _first = TestGame.Start(crystals: 111);
     private readonly TestGame _second;

@@ -6,11 +6,14 @@ public sealed class FeaturedTests
 {
     private const int Hour = 3600;
 
-    [Fact]
-    public void Sections_follow_the_configuration_and_hold_their_categories()
+    [Theory]
+    [InlineData("English", "", "Recommended", "Chapter", "Letters on the Wind")]
+    [InlineData("Russian", ".ru", "Рекомендуем", "Глава", "Письма по ветру")]
+    public void Sections_follow_the_configuration_and_hold_their_categories(
+        string language, string suffix, string recommended, string chapter, string soon)
     {
-        using var game = TestGame.Start();
-        game.WaitForText("Recommended");
+        using var game = TestGame.Start(language: language);
+        game.WaitForText(recommended);
 
         Assert.Equal(
             ["last_played", "recommended", "special", "featured", "updates", "chapters", "soon"],
@@ -22,10 +25,11 @@ public sealed class FeaturedTests
         game.ScrollUntil(page, () => page.VerticalPosition <= 0);
         game.Seconds(1);
         var chapters = game.Section("chapters").FindAll<UIReleaseMini>();
-        Assert.Equal(["Chapter 3", "Chapter 4"], chapters.Select(card => card.Node.FindByName("name")!.Texts()[0]));
+        Assert.Equal([chapter + " 3", chapter + " 4"], chapters.Select(card => card.Node.FindByName("name")!.Texts()[0]));
         Assert.Equal([false, true], chapters.Select(card => card.Node.FindByName("soon")!.Active));
-        Assert.True(game.Sees("Letters on the Wind"));
-        game.Picture("FeaturedReleases");
+        Assert.True(game.Sees(soon));
+        Assert.Empty(game.OverhangingTexts());
+        game.Picture("FeaturedReleases" + suffix);
     }
 
     [Fact]

@@ -8,7 +8,8 @@ internal static class Chapters
         new(string.Join('\n', commands.Split('|', StringSplitOptions.TrimEntries).Select(Expand)
             .Prepend("SetLocation$Set$quay$ToMiddle")));
 
-    public static TestGame Read(string commands) => TestGame.Read(Of(commands));
+    public static TestGame Read(string commands, string language = Languages.English) =>
+        TestGame.Read(Of(commands), language: language);
 
     private static string Expand(string command) => command.Split(" -> ") switch
     {

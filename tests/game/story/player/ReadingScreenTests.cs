@@ -174,19 +174,22 @@ public sealed class ReadingScreenTests
         Assert.Equal((0, 0), (side.Y, dressing.X));
     }
 
-    [Fact]
-    public void The_tutorial_waits_until_the_dressing_room_has_been_closed()
+    [Theory]
+    [InlineData("English", "", "Take a look inside")]
+    [InlineData("Russian", ".ru", "Загляните внутрь")]
+    public void The_tutorial_waits_until_the_dressing_room_has_been_closed(string language, string suffix, string text)
     {
-        using var game = Chapters.Read("EnableDressingRoom$true | DressingRoomTutor | after");
+        using var game = Chapters.Read("EnableDressingRoom$true | DressingRoomTutor | after", language);
         var (inventory, windows) = (game.Get<InventoryManager>(), game.Get<UIManager>());
         var button = game.Find<DressingRoomButton>();
         inventory.PutBookItem(TestBook.Id, "you_hair_bob", "hair");
         inventory.PutBookItem(TestBook.Id, "you_hair_braid", "hair");
         inventory.PutSeenBookItem(TestBook.Id, "you_coat", "cloth");
 
-        game.WaitForText("Take a look inside");
+        game.WaitForText(text);
         game.Seconds(2.3);
-        game.Picture("DressingRoomTutor");
+        Assert.Empty(game.OverhangingTexts());
+        game.Picture("DressingRoomTutor" + suffix);
         Assert.Equal("2", button.Node.Find<Label>()!.Text);
         game.Tap(MenuHelper.instance.vipBtn.Node.WorldPosition);
         game.Seconds(1);
@@ -199,7 +202,7 @@ public sealed class ReadingScreenTests
         windows.Hide(Enums.UIBaseType.DressingRoomWindow);
 
         Assert.Equal("after", game.WaitForLine());
-        Assert.False(game.Sees("Take a look inside"));
+        Assert.False(game.Sees(text));
     }
 
     [Fact]

@@ -71,15 +71,17 @@ public sealed class LocationTests
         game.WaitAtLook(2);
     }
 
-    [Fact]
-    public void The_night_train_has_an_animated_cover()
+    [Theory]
+    [InlineData("English", "")]
+    [InlineData("Russian", ".ru")]
+    public void The_night_train_has_an_animated_cover(string language, string suffix)
     {
-        using var game = TestGame.Start();
+        using var game = TestGame.Start(language: language);
         game.Await(game.Get<AssetManager>().Download("verel_cover"));
         game.Books.OpenBook("verel", fromStart: false, "Test");
         game.Until(() => game.Root.Find<SetLocationAnimHelper>() is { IsLive: true });
         game.Seconds(0.7);
-        game.Picture("AnimatedCover");
+        game.Picture("AnimatedCover" + suffix);
 
         Assert.All(game.Find<SetLocationAnimHelper>().Node.FindAll<Image>(), image => Assert.NotNull(image.Sprite));
     }
