@@ -39,9 +39,11 @@ public sealed class GalleryTests : IDisposable
         _game.PictureInBothLanguages("ArtGalleryWindow");
         _game.Collect(_game.RowOf(QuestId));
         _game.AssertCrystals(15);
+        // The gallery's achievement counts the pictures revealed, which is not the same deed as finding the rarest.
         _game.Collect(_game.RowOf("drawing_masterpieces"));
-        _game.AssertCrystals(30);
+        _game.AssertCrystals(18);
         Assert.Contains("|Done|", _game.RowOf(QuestId).Texts());
+        Assert.Contains("Pictures revealed|1/5", _game.RowOf("drawing_masterpieces").Texts());
     }
 
     [Theory]
