@@ -125,4 +125,21 @@ public class ChoiceTests : ServerTest
             listed.List("tasks").Select(task => (task.Text("extra"), task.Int("progress"), task.Int("total"))));
         Assert.Equal((17, 0), (Me.Gain("~/drawings/collect", quest), Me.Gain("~/drawings/collect", quest)));
     }
+
+    [Fact]
+    public void A_drawing_quest_keeps_the_reward_of_its_masterpiece_when_the_lottery_is_tried_again()
+    {
+        var quest = new { quest = "drawing_tale_ch_1_V7" };
+        int Reward() => Me.Ok("~/drawings/list").At("quests.0").Int("reward.crystal");
+        Rolls.Enqueue(0);
+        Me.Ok(Draw, Lottery);
+        Rolls.Enqueue(0.5);
+        Me.Ok(Draw, Lottery);
+        Assert.Equal(15, Reward());
+
+        Assert.Equal(15, Me.Gain("~/drawings/collect", quest));
+        Rolls.Enqueue(0.9);
+        Me.Ok(Draw, Lottery);
+        Assert.Equal(("completed", 15), (Me.Ok("~/drawings/list").At("quests.0").Text("state"), Reward()));
+    }
 }

@@ -1,6 +1,6 @@
 namespace Amberlane.Server;
 
-/// <summary>One quest for each lottery: find its rarest picture. Every other picture found adds to the reward.</summary>
+/// <summary>One quest for each lottery: find its rarest picture. Every other picture found before it adds to the reward.</summary>
 internal sealed class DrawingQuests(Visit visit)
 {
     private QuestRules.DrawingRule Rule => visit.Catalogue.Quests.Drawings;
@@ -42,7 +42,9 @@ internal sealed class DrawingQuests(Visit visit)
         var state = visit.Player.Quests.GetValueOrDefault(id)?.Collected > 0 ? QuestState.Completed
             : draws.Any(lottery.IsGold) ? QuestState.Ready
             : QuestState.InProgress;
-        var crystals = Rule.Gold + pictures.Where(picture => !lottery.IsGold(picture) && draws.Contains(picture)).Sum(Worth);
+        // The quest ends with its masterpiece: pictures drawn after it, for the gallery, do not change what it pays.
+        var beforeMasterpiece = draws.TakeWhile(drawn => !lottery.IsGold(drawn)).ToHashSet();
+        var crystals = Rule.Gold + pictures.Where(beforeMasterpiece.Contains).Sum(Worth);
         return new QuestView(id, state, order, [.. pictures.Select(Task)], new Goods { [Currency.Crystal] = crystals })
         {
             attributes = { ["order"] = $"{order}" },

@@ -21,7 +21,12 @@ public sealed class ArtGalleryWindow : SlidingWindow
         UpdateView();
     }
 
-    public override void SetData(object? data) => _questManager.UpdateDrawingQuestList().Then(UpdateView);
+    public override void SetData(object? data)
+    {
+        // A draw counts towards the achievement too, and nothing else reads the quests again before the story goes on.
+        _questManager.UpdateQuestList();
+        _questManager.UpdateDrawingQuestList().Then(UpdateView);
+    }
 
     public void UpdateView()
     {

@@ -23,6 +23,10 @@ public sealed partial class UIChapterEnd
     private bool _isVipRewardShow;
     private bool _isBonusRewardShow;
 
+    // The server pays the bonus out with the finish, and every profile after it no longer holds the book's bonus:
+    // the screen keeps the most it has seen since it opened, which is what this chapter earned.
+    private int _bonusCrystal;
+
     /// <summary>A chapter without a reward of its own shows that of its advert once it has been watched.</summary>
     private RewardData? ChapterReward => _chapter?.Reward ?? (_isAdRewarded ? _chapter?.AdsReward : null);
 
@@ -50,8 +54,9 @@ public sealed partial class UIChapterEnd
 
         var bonus = _endChapterBonusManager.Data;
         var isBonusOn = _endChapterBonusManager.IsEndChapterBonusActive && bonus != null;
-        _isBonusRewardShow = isBonusOn && bonus!.crystal > 0;
-        _bonusRow.SetExtra(IconOf(null), bonus?.crystal ?? 0, isBonusOn);
+        _bonusCrystal = Math.Max(_bonusCrystal, bonus?.crystal ?? 0);
+        _isBonusRewardShow = isBonusOn && _bonusCrystal > 0;
+        _bonusRow.SetExtra(IconOf(null), _bonusCrystal, isBonusOn);
     }
 
     private void UpdateVipOffer()

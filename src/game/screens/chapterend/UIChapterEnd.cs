@@ -56,6 +56,7 @@ public sealed partial class UIChapterEnd : UIBase
         _book = _bookManager.GetBookData(_bookId);
         _chapter = _bookManager.CurChapterData;
         _isFinishDone = _isLeaving = false;
+        _bonusCrystal = 0;
         Array.ForEach([_chapterRow, _vipRow, _bonusRow], row => row.Appear());
 
         var cover = _bookManager.GetBookCoverInfo(_bookId, Enums.BookCoverType.Landscape);

@@ -39,9 +39,28 @@ public sealed class GalleryTests : IDisposable
         _game.PictureInBothLanguages("ArtGalleryWindow");
         _game.Collect(_game.RowOf(QuestId));
         _game.AssertCrystals(15);
+        // The gallery's achievement counts the pictures revealed, which is not the same deed as finding the rarest.
         _game.Collect(_game.RowOf("drawing_masterpieces"));
-        _game.AssertCrystals(30);
+        _game.AssertCrystals(18);
         Assert.Contains("|Done|", _game.RowOf(QuestId).Texts());
+        Assert.Contains("Pictures revealed|1/5", _game.RowOf("drawing_masterpieces").Texts());
+    }
+
+    [Fact]
+    public void The_gallery_opened_at_the_lottery_counts_the_draw_just_made()
+    {
+        _game.Until(() => _game.Root.Find<DrawingCmd>() is { IsShowDone: true });
+        _game.Tap("Reveal the picture");
+        _game.WaitForText("Tap to continue");
+        _game.Tap(_game.Find<DrawingCmd>().Node.FindByName("goOn")!);
+        _game.WaitForText("Continue the story");
+
+        _game.Tap(_game.Find<UIArtGalleryButton>());
+        _game.WaitFor<ArtGalleryWindow>();
+        _game.Seconds(1);
+        Assert.Contains("Pictures revealed|1/1", _game.RowOf("drawing_masterpieces").Texts());
+        _game.Collect(_game.RowOf("drawing_masterpieces"));
+        _game.AssertCrystals(3);
     }
 
     [Theory]

@@ -76,6 +76,31 @@ public sealed class ChapterEndTests
     }
 
     [Fact]
+    public void The_bonus_of_the_finished_chapter_stays_on_the_screen_after_the_video_and_flies()
+    {
+        using var game = TestGame.Read(Spending.Chapter(price: 35), crystals: 50);
+        game.Choose(Spending.PaidAnswer);
+        game.Until(() => game.Get<EndChapterBonusManager>().Data.crystal == 7);
+        Finish(game);
+        Assert.Equal("+7", BonusCount(game));
+
+        // The server pays the bonus with the finish, so the profile after the video no longer holds it.
+        game.Tap("Watch");
+        game.WatchVideo();
+        game.Until(() => game.VisibleTexts().Contains("13"));
+        game.Until(() => game.Network.Count("/profile/get") > 0 && game.Get<EndChapterBonusManager>().Data.crystal == 0);
+        game.Seconds(0.5);
+        Assert.Equal("+7", BonusCount(game));
+
+        game.Tap("Main menu");
+        game.Frames(5);
+        Assert.Equal(2, game.Find<TopPanel>().cryContainer.FindAll<UIInfoBubble>().Count);
+        game.WaitForClosed<UIChapterEnd>();
+        Assert.Equal(50 - 35 + 3 + 10 + 7, game.Server.Crystals);
+        game.AssertCounters();
+    }
+
+    [Fact]
     public void A_chapter_that_was_rewarded_before_offers_nothing_and_leaves_the_counters_free()
     {
         using var game = TestGame.Read(Short, crystals: 20);
@@ -116,6 +141,9 @@ public sealed class ChapterEndTests
         game.WaitForClosed<UIChapterEnd>();
         Assert.Equal(!isAnnounced, game.Get<InventoryManager>().GetBooksComplete().Contains(TestBook.Id));
     }
+
+    private static string BonusCount(TestGame game) =>
+        game.Find<UIChapterEnd>().Node.FindByName("bonusReward")!.FindByName("count")!.Require<Label>().Text;
 
     private static Button ButtonOf(TestGame game, string name) =>
         game.Find<UIChapterEnd>().Node.FindByName(name)!.Require<Button>();
