@@ -13,18 +13,17 @@ public sealed partial class UISpecialOffer
     public void HandlePurchaseSuccess()
     {
         var exclusive = _data;
-        // The offer is a bundle: the pop-up shows each thing it drops in turn.
-        var rewards = ShopRewards.AllOf(BankManager.PaymentList.Values.FirstOrDefault(option => option.productId == _sku)?.drop);
-        rewards.ForEach(reward => reward.Id = reward.Id.ToLowerInvariant());
+        var reward = ShopRewards.FirstOf(BankManager.PaymentList.Values.FirstOrDefault(option => option.productId == _sku)?.drop);
+        reward?.Id = reward.Id.ToLowerInvariant();
 
         // While reading, the counters are not on screen.
-        var needsTopPanel = _sceneViewManager.CurrentViewType == Enums.SceneViewType.GameplayView && rewards.Count > 0;
+        var needsTopPanel = _sceneViewManager.CurrentViewType == Enums.SceneViewType.GameplayView && reward != null;
         if (needsTopPanel)
         {
             _uiManager.Show(Enums.UIBaseType.TopPanel);
         }
 
-        _uiManager.ShowRewards(rewards, OnClose).Then(() => ReportUsed(exclusive));
+        _uiManager.ShowReward(reward, OnClose).Then(() => ReportUsed(exclusive));
 
         void OnClose()
         {

@@ -32,7 +32,6 @@ public sealed class UIRewardPopUp : Component
 
     private UIInfoBubble? _currentInfoBubble;
     private RewardData _data = null!;
-    private List<RewardData> _following = [];
     private Action? _onCloseCallback;
     private bool _putToInventory;
     private TopPanel? _topPanel;
@@ -46,7 +45,6 @@ public sealed class UIRewardPopUp : Component
     public void SetData(Sprite? icon, RewardData data, Sprite? bubbleIcon)
     {
         _data = data;
-        _following = [];
         _currencyItem.SetData(IsKeyReward ? Enums.CurrencyType.Key : Enums.CurrencyType.Crystal, $"{data.Count}");
         MakeBubble();
         _rewardDescTxt.Term = string.IsNullOrEmpty(data.DescriptionKey) ? DefaultDescriptionTerm : data.DescriptionKey;
@@ -76,17 +74,6 @@ public sealed class UIRewardPopUp : Component
         _currencyItem.Node.Parent!.ArrangeNow();
     }
 
-    /// <summary>
-    /// Shows a grant of several rewards one after another in the same pop-up. Each flies to its own counter; the
-    /// profile is read, and <paramref name="onCloseCallback"/> runs, once the last has flown.
-    /// </summary>
-    public void ShowInTurn(IReadOnlyList<RewardData> rewards, Action? onCloseCallback, bool putToInventory)
-    {
-        SetData(rewards[0].Icon, rewards[0], rewards[0].Icon);
-        _following = [.. rewards.Skip(1)];
-        Show(onCloseCallback, putToInventory);
-    }
-
     public void Hide() => _uiManager.Hide(Enums.UIBaseType.RewardPopUpWindow);
 
     public void ShowBubbleAnimation()
@@ -102,8 +89,8 @@ public sealed class UIRewardPopUp : Component
         bubble.Node.WorldPosition = _currencyItemImage.Node.WorldPosition;
         bubble.Node.ScaleTo(0.5f, UIInfoBubble.FlightSeconds);
 
-        var (data, following, putToInventory, onClose) = (_data, _following, _putToInventory, _onCloseCallback);
-        bubble.Show(() => Land(data, following, putToInventory, onClose), fly: true, Counter, bounceTo: Counter);
+        var (data, putToInventory, onClose) = (_data, _putToInventory, _onCloseCallback);
+        bubble.Show(() => Land(data, putToInventory, onClose), fly: true, Counter, bounceTo: Counter);
         ChangeImgAlpha(_currencyItemImage, 0);
         _currencyItemText.FadeTo(0, AmountFadeSeconds);
     }
@@ -133,7 +120,7 @@ public sealed class UIRewardPopUp : Component
         _currentInfoBubble.SetData(_currencyItem.GetSpite(), "");
     }
 
-    private void Land(RewardData data, List<RewardData> following, bool putToInventory, Action? onClose)
+    private void Land(RewardData data, bool putToInventory, Action? onClose)
     {
         if (putToInventory)
         {
@@ -141,12 +128,6 @@ public sealed class UIRewardPopUp : Component
         }
 
         _soundManager.Play(SoundEnum.Close);
-        if (following.Count > 0 && _currentInfoBubble == null)
-        {
-            // The counters are to move once the whole grant has been shown.
-            ShowInTurn(following, onClose, putToInventory);
-            return;
-        }
 
         // Another reward may have been handed over during the flight; it keeps the window open.
         _pendingHide = _currentInfoBubble == null ? _timeManager.DelayedCall(HideDelaySeconds, Hide) : null;

@@ -18,7 +18,7 @@ public sealed class OfferPanelTests
 
         game.Tap(window.Node.FindByName("buy")!);
         game.AnswerStore();
-        game.TakeReward(100, 3);
+        game.TakeReward(100);
 
         Assert.Equal((100, 6), (game.Server.Crystals, game.Server.Keys));
         Assert.Single(game.Sent("/offer/buy"));

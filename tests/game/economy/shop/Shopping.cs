@@ -22,18 +22,12 @@ internal static class Shopping
             game.AnswerStore();
         }
 
-        /// <summary>
-        /// Takes the rewards from the pop-up, one after another, and checks that the counters end at the server's balance.
-        /// </summary>
-        public void TakeReward(params int[] amounts)
+        /// <summary>Takes the reward from its pop-up, and checks that the counters end at the server's balance.</summary>
+        public void TakeReward(int amount)
         {
             var popUp = game.WaitFor<RewardPopUp>();
-            foreach (var amount in amounts)
-            {
-                game.Until(() => popUp.Node.Find<CurrencyItem>()!.text!.Text == $"{amount}");
-                game.Tap(LocalizationUtils.GetTranslation("ui/windows/reward_popup/accept")!);
-            }
-
+            Assert.Equal($"{amount}", popUp.Node.Find<CurrencyItem>()!.text!.Text);
+            game.Tap(LocalizationUtils.GetTranslation("ui/windows/reward_popup/accept")!);
             game.WaitForClosed<RewardPopUp>();
             game.AssertCounters();
         }

@@ -45,31 +45,6 @@ public sealed class RewardPopUpTests : IDisposable
         _game.AssertCrystals(15);
     }
 
-    [Fact]
-    public void A_grant_of_several_rewards_shows_each_and_moves_the_counters_after_the_last()
-    {
-        var closed = 0;
-        _game.WaitFor<TopPanel>().LockCurrencyIndicators();
-        (_game.Server.Crystals, _game.Server.Keys) = (35, 8);
-        var reads = _game.Network.Count("/profile/get");
-        _game.Get<UIManager>().GetRewardPopUp().Then(popUp =>
-            popUp.ShowInTurn([new() { Id = "crystal", Count = 25 }, new() { Id = "key", Count = 5 }], () => closed++, true));
-        _game.WaitFor<RewardPopUp>();
-
-        _game.Tap("Take it");
-        _game.Seconds(2);
-        var counters = (TopPanelTests.Crystals(_game), _game.Network.Count("/profile/get"), closed);
-        Assert.Equal(("5", ("10", reads, 0)), (PopUpAmount(), counters));
-        Assert.True(_game.Find<RewardPopUp>().IsOpened());
-
-        _game.Tap("Take it");
-        _game.WaitForClosed<RewardPopUp>();
-        Assert.Equal(1, closed);
-        _game.AssertCounters();
-    }
-
-    private string PopUpAmount() => _game.Find<RewardPopUp>().Node.Find<CurrencyItem>()!.text!.Text;
-
     private void Grant(string id, int count, Action onClose)
     {
         _game.WaitFor<TopPanel>().LockCurrencyIndicators();
