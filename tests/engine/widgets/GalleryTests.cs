@@ -36,7 +36,9 @@ public sealed class GalleryTests
             <RecyclingList height="320" horizontal="true" item="#card" spacing="24">
               <Button id="card" width="300" active="false">
                 <Panel style="card" shadow="ink/0.6"/>
-                <Image sprite="icon_book" color="gold" size="128" y="40"/>
+                <Image sprite="rays" color="gold/0.35" size="260" y="36"/>
+                <Image sprite="glow" color="amberLight/0.4" size="240" y="36"/>
+                <Image sprite="ui_rgba/pack_crystal_3" size="170" y="36" mode="Contain"/>
                 <Node style="tag" text="Love" fill="rose" textColor="ink" left="16" top="16"/>
                 <Label name="title" style="name" bottom="24" height="64"/>
               </Button>

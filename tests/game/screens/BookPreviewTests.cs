@@ -183,8 +183,15 @@ public class BookPreviewTests
         game.Tap(preview.FindByName("reset")!);
         game.WaitFor<ResetWindow>();
         game.Picture("ResetWindow");
+        // The preview sets its button's text when it is given a book, so the Russian picture gives it the book again.
+        game.Tap(reset.FindByName("close")!);
+        game.WaitForClosed<ResetWindow>();
         Terms.Current.Language = "Russian";
+        preview.Find<UIBookPreview>()!.SetData("harbour");
+        game.Tap(preview.FindByName("reset")!);
+        game.WaitFor<ResetWindow>();
         game.Seconds(1);
+        Assert.DoesNotContain("Continue", game.VisibleTexts());
         game.Picture("ResetWindow.ru");
         Terms.Current.Language = Languages.English;
         game.Network.Cut();
