@@ -107,14 +107,9 @@ public sealed partial class BookHelper
 
     private void BeginLine(string[] line)
     {
-        if (_bookManager.IsBranching())
-        {
-            _remainVertexPath = _bookManager.GetMaxVertexPath();
-        }
-        else if (_remainVertexPath > 0)
-        {
-            _remainVertexPath--;
-        }
+        // Counting down from the last branch drifts from the measure that a resume takes: the step out of a branch
+        // weighs nothing there, and the answer taken may lead a shorter way than the longest. So measure each vertex.
+        _remainVertexPath = _bookManager.GetProgressVertexPath();
 
         UpdateBottomProgressBar();
         _curCmdType = BookManager.TypeOf(line);
