@@ -42,7 +42,11 @@ public sealed partial class BookHelper
     private Routine StartStep(IEnumerator step)
     {
         _hasStepFailed = false;
-        var routine = Run(Guarded.Run(step, () => _hasStepFailed = true));
+        var routine = Run(Guarded.Run(step, () =>
+        {
+            _hasStepFailed = true;
+            LiftCurtain();
+        }));
         _runningSteps.RemoveAll(other => other.IsDone);
         _runningSteps.Add(routine);
         return routine;
@@ -126,6 +130,7 @@ public sealed partial class BookHelper
 
     private IEnumerator EndChapter()
     {
+        LiftCurtain();
         if (ViewOnScreen is { } view)
         {
             yield return view.Hide();
