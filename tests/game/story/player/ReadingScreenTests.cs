@@ -84,6 +84,20 @@ public sealed class ReadingScreenTests
         Assert.True(game.Sees("(100%)"));
     }
 
+    [Fact]
+    public void The_top_area_follows_the_progress_while_the_story_goes_on_by_itself()
+    {
+        using var game = Chapters.Read("one | SetLocation$Set$bakery$ToLeft | two | three | four");
+        game.ReadTo("V2");
+        game.Next();
+        game.Until(() => game.Vertex == "V3");
+        game.ShowTopArea();
+        Assert.True(game.Sees("(40%)"));
+
+        Assert.Equal("two", game.WaitForLine());
+        Assert.True(game.Sees("(60%)"));
+    }
+
     [Theory]
     [InlineData(0, 10, -1, "0/10")]
     [InlineData(-5, 10, -1, "-1/10")]

@@ -114,8 +114,7 @@ public sealed partial class BookHelper
         // Counting down from the last branch drifts from the measure that a resume takes: the step out of a branch
         // weighs nothing there, and the answer taken may lead a shorter way than the longest. So measure each vertex.
         _remainVertexPath = _bookManager.GetProgressVertexPath();
-
-        UpdateBottomProgressBar();
+        UpdateProgressBars();
         _curCmdType = BookManager.TypeOf(line);
         _prevCmdHelper = ViewOnScreen;
         if (_prevCmdHelper?.CmdType == CmdType.SelectItem)
