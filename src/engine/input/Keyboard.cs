@@ -46,6 +46,7 @@ public sealed class Keyboard : IFrameWork
 
     public void Press(Key key, bool shift = false) => _signals.Enqueue(() =>
     {
+        Runtime.Current.NoteUse();
         if (Focus != null)
         {
             Focus.OnKey(key, shift);

@@ -87,6 +87,7 @@ public sealed partial class Pointer : IFrameWork
 
                 break;
             case Signal.Press when !IsDown:
+                Runtime.Current.NoteUse();
                 (IsDown, WentDown, PressPosition) = (true, true, Position);
                 BeginPress();
                 break;

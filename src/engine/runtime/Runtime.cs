@@ -135,6 +135,13 @@ public sealed class Runtime : IDisposable
         }
     }
 
+    /// <summary>
+    /// The player has pressed in the window or typed into it, so it has the focus. Without a window manager a click
+    /// gives a window no focus and none is reported, and a game left thinking that it is in the background would keep
+    /// its reminders and stand-in notices up while it is played.
+    /// </summary>
+    internal void NoteUse() => SetFocus(true);
+
     public void RequestQuit() => QuitRequested = true;
 
     /// <summary>Tells the game that it is being closed. The host keeps stepping it while <see cref="IsQuitHeld"/>.</summary>

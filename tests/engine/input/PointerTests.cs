@@ -33,6 +33,33 @@ public sealed class PointerTests : IDisposable
     }
 
     [Theory]
+    [InlineData("taps")]
+    [InlineData("types")]
+    public void APlayerWhoUsesTheWindowGivesItTheFocus(string use)
+    {
+        var changes = new List<bool>();
+        _scene.Runtime.SetFocus(false);
+        _scene.Runtime.FocusChanged += changes.Add;
+        Pointer.Current.Move(Centre);
+        Keyboard.Current.Type("x");
+        _scene.Frames(2);
+        Assert.False(_scene.Runtime.HasFocus);
+
+        if (use == "taps")
+        {
+            _scene.Tap(Centre);
+        }
+        else
+        {
+            Keyboard.Current.Press(Key.Left);
+            _scene.Frames();
+        }
+
+        Assert.True(_scene.Runtime.HasFocus);
+        Assert.Equal([true], changes);
+    }
+
+    [Theory]
     [InlineData("appears")]
     [InlineData("is shown again")]
     [InlineData("wakes up")]

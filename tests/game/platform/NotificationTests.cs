@@ -42,6 +42,31 @@ public sealed class NotificationTests
     }
 
     [Fact]
+    public void Reading_on_in_a_window_that_never_heard_it_was_focused_again_puts_the_reminders_and_toast_away()
+    {
+        using var game = TestGame.Start();
+        game.OpenBook("harbour");
+        var line = game.WaitForLine();
+        game.Runtime.SetFocus(false);
+        game.Clock.Advance(TimeSpan.FromSeconds(91));
+        game.WaitForText("The ferry will not wait");
+
+        // The window system says nothing: the player only taps the story on.
+        game.Next();
+        Assert.True(game.Runtime.HasFocus);
+        Assert.Empty(game.Services.Notifications.Scheduled);
+        Assert.NotEqual(line, game.WaitForLine());
+        game.Seconds(5.5);
+        Assert.Null(LocalScreen.Find(Toast.ScreenName));
+
+        game.Runtime.SetFocus(false);
+        game.Next();
+        game.Clock.Advance(TimeSpan.FromSeconds(91));
+        game.Seconds(1);
+        Assert.Null(LocalScreen.Find(Toast.ScreenName));
+    }
+
+    [Fact]
     public void A_due_reminder_is_a_toast_whose_click_is_reported_once()
     {
         using var game = TestGame.Start(keys: 2);

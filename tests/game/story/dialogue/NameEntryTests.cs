@@ -21,6 +21,33 @@ public sealed class NameEntryTests
         Assert.Contains(name, game.VisibleTexts());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void After_the_name_the_keyboard_is_free_and_each_tap_reads_one_line_on(bool byEnter)
+    {
+        using var game = TestGame.Read(Chapter("PlayerInput$Name$You$Who are you?\nSay$Left$I am {[NAME_You]}.$You$smile\n"
+            + "Say$Middle$one$null$neutral\nSay$Middle$two$null$neutral"));
+        game.Settle("Who are you?");
+        Assert.NotNull(Keyboard.Current.Focus);
+        game.Type("Rosa");
+        if (byEnter)
+        {
+            game.Press(Key.Enter);
+        }
+        else
+        {
+            game.Tap("Confirm");
+        }
+
+        Assert.Equal("I am Rosa.", game.WaitForLine());
+        Assert.Null(Keyboard.Current.Focus);
+        game.Next();
+        Assert.Equal("one", game.WaitForLine());
+        game.Next();
+        Assert.Equal("two", game.WaitForLine());
+    }
+
     [Fact]
     public void A_surname_is_confirmed_once()
     {

@@ -27,6 +27,28 @@ public sealed class ResumeTests
         Assert.False(game.Player.IsResumedLine);
     }
 
+    [Theory]
+    [InlineData("Yes", "V3")]
+    [InlineData("Yes", "V5")]
+    [InlineData("No", "V4")]
+    public void Progress_after_a_choice_is_the_same_after_a_restart_and_moves_on(string answer, string vertex)
+    {
+        using var game = Chapters.Read("SayMenu$Tea?$You$neutral$Yes$No$ -> 3 4 | one | two | three | four");
+        game.Choose(answer);
+        game.ReadTo(vertex);
+        var before = game.Player.Progress;
+
+        game.Restart(StartAt.FirstBook);
+        game.WaitForLine();
+
+        Assert.Equal(before, game.Player.Progress);
+        game.Next();
+        game.WaitForLine();
+        Assert.True(game.Player.Progress > before);
+        game.ShowTopArea();
+        Assert.True(game.Sees($"({(int)(game.Player.Progress!.Value * 100)}%)"));
+    }
+
     [Fact]
     public void A_first_start_reads_the_default_book_and_a_restart_goes_on_from_the_same_line()
     {

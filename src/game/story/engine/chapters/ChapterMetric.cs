@@ -8,6 +8,7 @@ public sealed partial class ChapterMetric
 {
     private readonly Graph _simpleGraph = new();
     private readonly Dictionary<string, GraphVertex> _predecessors = [];
+    private readonly Dictionary<string, int> _progressPaths = [];
     private readonly Graph _chapter;
     private readonly GraphVertex _end;
     private readonly DijkstraMax _dijMax;
@@ -42,10 +43,16 @@ public sealed partial class ChapterMetric
     /// <summary>The longest way to the end from any vertex.</summary>
     public int GetProgressVertexPath(GraphVertex vertex)
     {
-        var count = 0;
-        var measured = _simpleGraph.FindVertex(vertex.Name) ?? GetNextBranchVertex(vertex, ref count);
-        var rest = _dijMax.GetEdgesWeightSum(measured.Name);
-        return rest < 0 ? 0 : rest + count;
+        // Asked at every step: each vertex walks to the next branch once.
+        if (!_progressPaths.TryGetValue(vertex.Name, out var path))
+        {
+            var count = 0;
+            var measured = _simpleGraph.FindVertex(vertex.Name) ?? GetNextBranchVertex(vertex, ref count);
+            var rest = _dijMax.GetEdgesWeightSum(measured.Name);
+            _progressPaths[vertex.Name] = path = rest < 0 ? 0 : rest + count;
+        }
+
+        return path;
     }
 
     /// <summary>Whether reading may go on from the vertex.</summary>

@@ -22,6 +22,7 @@ public sealed partial class BookHelper
 
     private DelayedAction? _topAreaHideDelayedAction;
     private string _lastBookName = "";
+    private string _chapterTitle = "";
 
     // The steps left on the longest way to the chapter's end; -1 while that is unknown.
     private int _remainVertexPath = -1;
@@ -70,9 +71,8 @@ public sealed partial class BookHelper
             ["BOOK_NAME"] = _lastBookName,
             ["BOOK_CHAPTER"] = book == null ? "" : $"{Array.FindIndex(book.Chapters, chapter => chapter.Id == chapterId) + 1}",
         });
-        _topPanelProgressBar.SetText(title, Progress is { } read ? $" ({(int)(read * 100)}%)" : "");
-        _topPanelProgressBar.SetProgress(Progress ?? 0);
-        UpdateBottomProgressBar();
+        _chapterTitle = title;
+        UpdateProgressBars();
 
         _dressingRoomBtn.SetEnable(state.IsDressingRoomEnabled);
         _charactersWindowButton.Node.Active = _bookManager.CurBookConfig!.CharactersWindowData is { ItemData.Length: > 0 };
@@ -80,6 +80,14 @@ public sealed partial class BookHelper
     }
 
     public void UpdateBottomProgressBar() => _bottomProgressBar.Value = Progress ?? 0;
+
+    // At every step as well: the story may go on by itself while the top area is up.
+    private void UpdateProgressBars()
+    {
+        _topPanelProgressBar.SetText(_chapterTitle, Progress is { } read ? $" ({(int)(read * 100)}%)" : "");
+        _topPanelProgressBar.SetProgress(Progress ?? 0);
+        UpdateBottomProgressBar();
+    }
 
     public void ShowTopArea()
     {

@@ -42,7 +42,11 @@ public sealed partial class BookHelper
     private Routine StartStep(IEnumerator step)
     {
         _hasStepFailed = false;
-        var routine = Run(Guarded.Run(step, () => _hasStepFailed = true));
+        var routine = Run(Guarded.Run(step, () =>
+        {
+            _hasStepFailed = true;
+            LiftCurtain();
+        }));
         _runningSteps.RemoveAll(other => other.IsDone);
         _runningSteps.Add(routine);
         return routine;
@@ -107,16 +111,10 @@ public sealed partial class BookHelper
 
     private void BeginLine(string[] line)
     {
-        if (_bookManager.IsBranching())
-        {
-            _remainVertexPath = _bookManager.GetMaxVertexPath();
-        }
-        else if (_remainVertexPath > 0)
-        {
-            _remainVertexPath--;
-        }
-
-        UpdateBottomProgressBar();
+        // Counting down from the last branch drifts from the measure that a resume takes: the step out of a branch
+        // weighs nothing there, and the answer taken may lead a shorter way than the longest. So measure each vertex.
+        _remainVertexPath = _bookManager.GetProgressVertexPath();
+        UpdateProgressBars();
         _curCmdType = BookManager.TypeOf(line);
         _prevCmdHelper = ViewOnScreen;
         if (_prevCmdHelper?.CmdType == CmdType.SelectItem)
@@ -131,6 +129,7 @@ public sealed partial class BookHelper
 
     private IEnumerator EndChapter()
     {
+        LiftCurtain();
         if (ViewOnScreen is { } view)
         {
             yield return view.Hide();
