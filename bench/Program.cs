@@ -9,7 +9,7 @@ IMeasurement[] known =
 [
     new FrameTimes(), new LibraryScroll(), new StillScene(), new ChapterSizes(), new ScreenFrames(),
     new StartUp(), new Footprint(),
-    new RandomPlay(), new NetworkPlay(), new CrashPlay(), new FilePlay(), new BookPlay(), new KillPlay(),
+    new RandomPlay(), new NetworkPlay(), new CrashPlay(), new FilePlay(), new BookPlay(), new KillPlay(), new WindowKillPlay(), new SoundLevels(),
 ];
 
 var names = Lengths.Parse(args);

@@ -21,6 +21,15 @@ internal sealed class PublishedProgram : IDisposable
 
     public PublishedProgram()
     {
+        // On a shared machine the display can be given, so that the bench keeps to its own number.
+        if (Environment.GetEnvironmentVariable("AMBERLANE_BENCH_DISPLAY") is { Length: > 0 } given)
+        {
+            _display = Begin(null, "sh", "-c", $"exec Xvfb '{given}' -screen 0 1600x1200x24 -noreset 2>/dev/null");
+            _displayName = given;
+            Until(() => Run(given, "xdpyinfo") is { Length: > 0 } info ? info : null, "the display");
+            return;
+        }
+
         var displayFile = Path.GetTempFileName();
         _display = Begin(null, "sh", "-c", $"exec Xvfb -displayfd 3 -screen 0 1600x1200x24 -noreset 3>'{displayFile}' 2>/dev/null");
         var number = Until(() => File.ReadAllText(displayFile).Trim() is { Length: > 0 } text ? text : null, "the display");
@@ -78,6 +87,23 @@ internal sealed class PublishedProgram : IDisposable
         _game.Dispose();
         (_game, _window) = (null, null);
     }
+
+    /// <summary>Ends the program at once, as a crash or a pulled plug would, with no chance to save.</summary>
+    public void Kill()
+    {
+        if (_game == null)
+        {
+            return;
+        }
+
+        _game.Kill();
+        _game.WaitForExit();
+        _game.Dispose();
+        (_game, _window) = (null, null);
+    }
+
+    /// <summary>The built content that the published program serves from.</summary>
+    public static string ContentFolder => Path.Combine(Path.GetDirectoryName(Published.Value)!, "content");
 
     /// <summary>The window's pixels now, or null while there is no window to see.</summary>
     public Pixels? Look()

@@ -39,6 +39,51 @@ public sealed class ScoreTests
         Assert.All([loop, once], samples => Assert.Equal(0.4, samples.Max(Math.Abs), 3));
     }
 
+    /// <summary>
+    /// The library's own music, as rendered: soft but not faint, no sample near full scale, no effect louder than the
+    /// music it plays over, and every loop running into its beginning without a click.
+    /// </summary>
+    [Fact]
+    public void TheLibrarysScoresAreSoftEvenAndLoopWithoutAClick()
+    {
+        var rendered = Directory.EnumerateFiles(Repository.Content, "*.score", SearchOption.AllDirectories).Order()
+            .Select(path => Path.GetRelativePath(Repository.Content, path).Replace('\\', '/'))
+            .Select(path => (Path: path, Score: ScoreParser.Parse(new SourceFile(path, File.ReadAllBytes(Path.Combine(Repository.Content, path))))))
+            .Select(item => (item.Path, item.Score.Loops, Music: item.Score.Loops || item.Score.Seconds > 10, Samples: Synth.Render(item.Score)))
+            .ToList();
+        var music = rendered.Where(item => item.Music).ToList();
+        var themes = music.Where(item => item.Loops).ToList();
+        Assert.NotEmpty(themes);
+
+        // Four decibels under full scale at the loudest sample, and loud enough to be heard under a voice.
+        Assert.All(rendered, item => Assert.True(Peak(item.Samples) <= -4, $"{item.Path} peaks at {Peak(item.Samples):0.0} dBFS."));
+        Assert.All(music, item => Assert.True(
+            Loudness(item.Samples) is >= -19 and <= -12, $"{item.Path} has a loudness of {Loudness(item.Samples):0.0} dBFS."));
+        var quietestMusic = music.Min(item => Loudness(item.Samples));
+        Assert.All(rendered.Where(item => !item.Music), item => Assert.True(
+            Loudness(item.Samples) <= quietestMusic, $"{item.Path} is louder than the music at {Loudness(item.Samples):0.0} dBFS."));
+
+        Assert.All(themes, item =>
+        {
+            var samples = item.Samples;
+            var largestStep = samples.Zip(samples.Skip(1), (a, b) => Math.Abs(a - b)).Max();
+            Assert.True(Math.Abs(samples[0] - samples[^1]) < largestStep / 4, $"{item.Path} jumps at its seam.");
+            Assert.True(Roughness(samples, samples.Length - 128) <= Enumerable.Range(1, (samples.Length / 256) - 2).Max(window => Roughness(samples, window * 256)),
+                $"{item.Path} clicks at its seam.");
+        });
+
+        static double Peak(float[] samples) => 20 * Math.Log10(samples.Max(Math.Abs));
+
+        static double Loudness(float[] samples) => 10 * Math.Log10(samples.Average(sample => (double)sample * sample));
+
+        // The energy of the second difference over 256 samples, which a click raises far above that of music.
+        static double Roughness(float[] samples, int from) => Enumerable.Range(from, 256).Sum(i =>
+        {
+            var (before, at, after) = (samples[(i - 1) % samples.Length], samples[i % samples.Length], samples[(i + 1) % samples.Length]);
+            return Math.Pow(after - (2 * at) + before, 2);
+        });
+    }
+
     [Theory]
     [InlineData("tempo fast", 1)]
     [InlineData("kazoo C4", 1)]

@@ -37,6 +37,18 @@ public sealed partial class UIChapterEnd
         _ => reward.Icon,
     };
 
+    /// <summary>
+    /// The window exists from the start, before the interface sprites arrive; it draws its rows at every opening, so a
+    /// change while it is closed waits for that.
+    /// </summary>
+    private void OnVipStatusUpdate()
+    {
+        if (IsLive)
+        {
+            HandleVipState();
+        }
+    }
+
     private void HandleVipState()
     {
         RefreshChapterRewards();

@@ -40,7 +40,7 @@ public sealed partial class UIChapterEnd : UIBase
         _watchAdBtn.Clicked += _on_show_ad;
         _vipOfferButton.Clicked += on_show_vip_offer;
         _likeButton.OnClicked += OnLikeClicked;
-        _bankManager.OnVIPStatusUpdate += HandleVipState;
+        _bankManager.OnVIPStatusUpdate += OnVipStatusUpdate;
         OnShowComplete += SetupEndButtons;
     }
 

@@ -36,6 +36,21 @@ public sealed class ChapterEndTests
     }
 
     [Fact]
+    public void A_change_of_vip_during_start_up_waits_for_the_window_to_open()
+    {
+        // The window is made before the interface sprites arrive, and a profile or a lapse may change VIP meanwhile.
+        using var game = TestGame.Start(StartAt.Launch);
+        game.PassNotice();
+        game.Until(() => game.Root.FindAll<UIChapterEnd>().Count > 0);
+        Assert.False(AssetManager.MainUiSpriteAtlases.ContainsKey(Constants.UiSpriteAtlasRgbaId));
+
+        game.Get<BankManager>().SetVipTime(3600);
+        game.WaitForStartUp();
+
+        Assert.Equal((true, 0), (game.Get<BankManager>().IsVipPlayer, game.Logged("Can't find ui sprite")));
+    }
+
+    [Fact]
     public void A_vip_gets_the_extra_reward_and_the_next_chapter_leads_to_the_preview()
     {
         using var game = TestGame.Start(crystals: 20, book: Short);
