@@ -1,6 +1,6 @@
 namespace Amberlane.Sdk;
 
-/// <summary>A review sheet whose stars go nowhere.</summary>
+/// <summary>A review sheet that takes the game's rating and publishes it nowhere.</summary>
 public sealed class LocalReview : IStoreReview
 {
     public const string ScreenName = "ReviewSheet";
@@ -25,13 +25,8 @@ public sealed class LocalReview : IStoreReview
             return answer;
         }
 
-        var screen = LocalScreen.Open(ScreenName).Exit("send", Finish).Exit("cancel", Finish);
-        var stars = screen.Part<Row>("stars").Node.FindAll<Toggle>();
-        foreach (var (chosen, star) in stars.Index())
-        {
-            star.Changed += _ => stars.Index().ToList().ForEach(other => other.Item.SetSilently(other.Index <= chosen));
-        }
-
+        // The game has asked for the stars already; a second row of them would ask the player twice.
+        LocalScreen.Open(ScreenName).Exit("send", Finish);
         return answer;
 
         void Finish() => answer.Resolve(ReviewErrorCode.None);

@@ -47,6 +47,16 @@ internal sealed partial class LibraryCheck
             }
         }
 
+        // The characters window draws each one's emblem beside the others, where one without its level looks broken.
+        foreach (var entry in config.CharactersWindowData?.ItemData ?? [])
+        {
+            var shown = Array.Find(config.Reputations, each => each.RelatedCharacterId == entry.CharacterId && each.Alias != null);
+            if (Reputation(config, shown?.Alias) is { Level: false } plain)
+            {
+                Report(WhereIn(book, plain.Id), $"the reputation \"{plain.Id}\" of {entry.CharacterId} in the characters window counts no levels");
+            }
+        }
+
         foreach (var data in config.Cmds)
         {
             if (!ChapterId().IsMatch(data.ChapterId ?? ""))

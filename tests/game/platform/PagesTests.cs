@@ -92,8 +92,7 @@ public sealed class PagesTests
         game.Plugins.OpenShowcase();
         Look(LocalShowcase.ScreenName);
         game.Plugins.StartReviewFlow();
-        game.Tap(game.WaitForScreen(LocalReview.ScreenName).Node.FindAll<Toggle>()[3]);
-        Look(LocalReview.ScreenName, "cancel");
+        Look(LocalReview.ScreenName, "send");
         game.Seconds(1);
         game.Plugins.ShowBanner();
         // A reminder arrives written in the reader's language.

@@ -11,6 +11,7 @@ public sealed partial class DailyAdItem : Component
     [Inject] private RewardManager _rewardManager = null!;
     [Inject] private NetworkManager _networkManager = null!;
     [Inject] private AnalyticManager _analyticManager = null!;
+    [Inject] private QuestManager _questManager = null!;
 
     [Bound] private Button _collectBtn = null!;
     [Bound] private CurrencyItem _rewardItem = null!;
@@ -89,6 +90,9 @@ public sealed partial class DailyAdItem : Component
         _networkManager.AppRewardedAdCheckRequest(Enums.AdType.DailyAd).Then(() =>
         {
             GameLogger.Log("[DailyAdItem]: ProcessVideoOfferWatched");
+
+            // The server counts the first rung for the advert quest too, whose row would otherwise offer that video again.
+            _questManager.UpdateDailyQuestList();
             popUp.Show(() => _networkManager.AppProfileGetRequest().Then(() => LogGain(reward)).Finally(Release), _flyTo != null);
         }).Catch(GiveUp);
 

@@ -7,6 +7,9 @@ public sealed partial class MoneyboxWindow : AnimatedWindow
     private const float TimerHeight = 56;
     private const float TimerFoldSeconds = 0.2f;
 
+    // Both ways to open pale together until the jar is full, so that neither reads as a live offer.
+    private const float ShutWaysAlpha = 0.5f;
+
     [Inject] private MoneyboxManager _moneyboxManager = null!;
     [Inject] private EventManager _eventManager = null!;
     [Inject] private BankManager _bankManager = null!;
@@ -15,6 +18,7 @@ public sealed partial class MoneyboxWindow : AnimatedWindow
 
     [Bound] private Button _getByAdsButton = null!;
     [Bound] private Button _getByOfferButton = null!;
+    [Bound] private Group _ways = null!;
     [Bound] private UICloudWidget _pigCloud = null!;
     [Bound] private Bar _progressBarLine = null!;
     [Bound] private Image _contents = null!;
@@ -101,6 +105,7 @@ public sealed partial class MoneyboxWindow : AnimatedWindow
         var isFull = current >= capacity;
         _pigCloud.SetText($"{current}");
         _getByAdsButton.Interactable = _getByOfferButton.Interactable = isFull;
+        _ways.Alpha = isFull ? 1 : ShutWaysAlpha;
         _progressBarLine.Value = _contents.FillAmount = isFull ? 1 : (float)current / capacity;
     }
 

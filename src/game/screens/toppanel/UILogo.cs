@@ -17,6 +17,7 @@ public sealed class UILogo : Component
     [Bound] private UICloudWidget _vipCloud = null!;
 
     private bool _isVip;
+    private bool _isHideDue;
 
     /// <summary>The windows over the reading screen that the cross closes, in the order in which it does.</summary>
     public static IEnumerable<Enums.UIBaseType> ClosableWindows =>
@@ -54,9 +55,15 @@ public sealed class UILogo : Component
             return;
         }
 
+        var bank = _uiManager.GetWindow(Enums.UIBaseType.BankWindow);
         if (_uiManager.IsOpened(Enums.UIBaseType.BankWindow))
         {
             _uiManager.Hide(Enums.UIBaseType.BankWindow);
+        }
+        else if (bank is { } coming && coming.IsAnimating() && !coming.IsOpened())
+        {
+            // The arrow is up long before the shop's rows have risen; a tap on it then must not be lost.
+            HideWhenShown(coming);
         }
         else if (!_uiManager.IsAnimating(Enums.UIBaseType.BankWindow)
             && ClosableWindows.Where(_uiManager.IsOpened).ToArray() is [var inFront, ..])
@@ -66,6 +73,24 @@ public sealed class UILogo : Component
     }
 
     protected override void OnBound() => _closeState.Clicked += HandleCloseButton;
+
+    private void HideWhenShown(UIBase window)
+    {
+        if (_isHideDue)
+        {
+            return;
+        }
+
+        _isHideDue = true;
+        window.OnShowComplete += Hide;
+
+        void Hide()
+        {
+            window.OnShowComplete -= Hide;
+            _isHideDue = false;
+            _uiManager.Hide(window.UIType);
+        }
+    }
 
     private Node? ViewOf(Enums.UILogoState state) => state switch
     {

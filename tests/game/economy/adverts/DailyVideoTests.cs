@@ -36,6 +36,23 @@ public sealed class DailyVideoTests : IDisposable
     }
 
     [Fact]
+    public void The_first_rung_counts_for_the_advert_quest_whose_row_then_waits_for_its_second_video()
+    {
+        OpenVideos();
+        _game.Tap("Watch");
+        _game.WatchVideo();
+        _game.TakeReward(2);
+
+        // Without a look at the server's list the quest's row would offer its first video again.
+        _game.Tap("Today");
+        var quest = _game.RowOf("watch_ad");
+        _game.Seconds(1);
+        Assert.Contains("|1/3|", quest.Texts());
+        Assert.Matches(@"\|00:00:\d\d$", quest.Texts());
+        Assert.False(quest.Button().Interactable);
+    }
+
+    [Fact]
     public void A_skipped_video_can_be_tried_again_and_a_missing_one_is_waited_for()
     {
         OpenVideos();

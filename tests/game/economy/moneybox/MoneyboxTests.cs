@@ -27,6 +27,25 @@ public sealed class MoneyboxTests
     }
 
     [Fact]
+    public void An_empty_jar_shows_both_ways_to_open_it_shut_until_it_is_full()
+    {
+        using var game = TestGame.Start();
+        game.Tap(UIMoneyboxButon.targetTransform.Find<Button>()!);
+        game.WaitFor<MoneyboxWindow>();
+        game.Seconds(0.5);
+        var ways = game.Find<MoneyboxWindow>().Node.FindByName("ways")!.Require<Group>();
+        game.Picture("MoneyboxWindow_shut");
+
+        Assert.True(ways.Alpha < 1);
+        Assert.False(Part(game, "watch").Interactable || Part(game, "buy").Interactable);
+
+        var full = ConfigManager.MainConfigData.MoneyKeeper!.Capacity;
+        game.Get<MoneyboxManager>().HandleResponseData(new() { current = full, tillFinish = 60 });
+        Assert.Equal(1, ways.Alpha);
+        Assert.True(Part(game, "watch").Interactable);
+    }
+
+    [Fact]
     public void Closing_it_in_the_menu_brings_no_banner_back_from_the_book()
     {
         using var game = OpenFull(inMenu: true);

@@ -5,13 +5,17 @@ public sealed class CharactersWindowTests
     [Fact]
     public void A_character_who_has_spoken_is_unveiled_and_pays_for_the_meeting_once()
     {
-        using var game = TestGame.Read(Chapters.Of("Say$Right$Hello.$Elias$smile | bye"), crystals: 0);
-        game.WaitForLine();
+        using var game = TestGame.Read(Chapters.Of("Say$Right$Hello.$Elias$smile | Say$Right$Hi.$Noor$smile | bye"), crystals: 0);
+        game.ReadTo("V3");
         const string stranger = "Your paths have not crossed yet";
 
         var cards = Open();
-        Assert.Equal([true, false, false], cards.Select(card => card.Texts().Contains("|x3|Collect")));
-        Assert.Equal([stranger, stranger], cards.Skip(1).Select(card => card.Texts()));
+        Assert.Equal([true, false, true], cards.Select(card => card.Texts().Contains("|x3|Collect")));
+        Assert.Equal(stranger, cards[1].Texts());
+
+        // Every heart in the window carries its level.
+        Assert.Equal(["1", "1"], new[] { cards[0], cards[2] }.Select(card => card.Node.Find<UICharacterReputationProgress>()!
+            .Node.FindByName("level")!.Require<Label>()).Select(level => level.IsLive ? level.Text : ""));
         game.PictureInBothLanguages("CharactersWindow");
 
         game.Collect(cards[0]);

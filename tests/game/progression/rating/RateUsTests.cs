@@ -20,6 +20,9 @@ public sealed class RateUsTests
         Rate(game, 4);
         game.Picture("RateUsWindow_rated");
         game.Tap("Rate");
+
+        // The store's sheet takes those stars and asks for none again.
+        Assert.Empty(game.WaitForScreen(LocalReview.ScreenName).Node.FindAll<Toggle>());
         game.TapOn(LocalReview.ScreenName, "send");
         game.WaitForClosed<RateUsWindow>();
         Assert.False(game.StaysBusy());

@@ -46,6 +46,29 @@ public sealed class SideButtonTests
     }
 
     [Fact]
+    public void A_turn_shows_a_picture_in_the_shared_place_all_the_way_through()
+    {
+        using var game = TestGame.Start();
+        game.WaitForText("Recommended");
+        var place = game.Find<ButtonSwitcher>().Node;
+        var (vip, bonus) = (MenuHelper.instance.vipBtn.Node.Require<Button>(), MenuHelper.instance.endChapterBonusBtn.Node);
+        var atRest = Lit(game, place);
+
+        bonus.Active = true;
+        game.Until(() => !vip.Enabled);
+        var faintest = atRest;
+        while (!vip.Enabled)
+        {
+            faintest = Math.Min(faintest, Lit(game, place));
+            game.Frames(4);
+        }
+
+        // At rest the crown fills most of the middle; a turn may cover some of it, never all.
+        Assert.True(atRest > 200, $"{atRest} lit pixels at rest");
+        Assert.True(faintest > atRest / 4, $"{faintest} of {atRest} lit pixels in the middle of a turn");
+    }
+
+    [Fact]
     public void The_moneybox_ring_fills_with_it()
     {
         using var game = TestGame.Start();
@@ -105,5 +128,24 @@ public sealed class SideButtonTests
 
         string Corner() =>
             menu.Node.FindByName("corner")!.FindAll<FlagAnimator>().Single(each => each.GetFlag("IsShow")).Node.Name;
+    }
+
+    /// <summary>The bright pixels of the middle of a medallion, where its picture is, as the player sees it.</summary>
+    private static int Lit(TestGame game, Node medallion)
+    {
+        using var bitmap = game.Render();
+        var scale = bitmap.Width / Screen.Width;
+        var (centre, reach) = (medallion.WorldRect.Centre, medallion.Width * 0.3f);
+        var lit = 0;
+        for (var y = centre.Y - reach; y <= centre.Y + reach; y += 1 / scale)
+        {
+            for (var x = centre.X - reach; x <= centre.X + reach; x += 1 / scale)
+            {
+                var pixel = bitmap.GetPixel((int)(x * scale), (int)((Screen.Height - y) * scale));
+                lit += Math.Max(pixel.Red, Math.Max(pixel.Green, pixel.Blue)) > 150 ? 1 : 0;
+            }
+        }
+
+        return lit;
     }
 }

@@ -50,4 +50,22 @@ public sealed class LogoTests
         Assert.Equal(
             (false, true), (windows.IsOpened(Enums.UIBaseType.RewardWindow), windows.IsOpened(Enums.UIBaseType.CharactersWindow)));
     }
+
+    [Fact]
+    public void A_tap_on_the_arrow_while_the_shop_comes_in_closes_it_once_it_is_in()
+    {
+        using var game = TestGame.Start();
+        game.WaitForText("Recommended");
+        CatalogueTests.Loaded(game);
+        game.Seconds(2);
+        var windows = game.Get<UIManager>();
+        var back = game.Find<UILogo>().Node.Children.Single(child => child.Name == "back");
+        game.Tap(game.Find<TopPanel>().Node.FindByName("crystals")!.Find<Button>()!);
+        game.Until(() => windows.IsAnimating(Enums.UIBaseType.BankWindow));
+        game.Until(() => back.Scale.X >= 0.99f);
+
+        Assert.True(windows.IsAnimating(Enums.UIBaseType.BankWindow));
+        game.Tap(back);
+        game.WaitForClosed<BankWindow>();
+    }
 }

@@ -131,6 +131,7 @@ public sealed class UIManagerTests : IDisposable
     {
         FinishStartUp();
         var veil = _game.Find<UISwitchViewAnimation>().Node.Children[0];
+        var lantern = veil.FindAll<Image>().Single(image => image.Sprite?.Name == "lantern").Node.Parent!;
 
         for (var pass = 0; pass < 2; pass++)
         {
@@ -138,6 +139,10 @@ public sealed class UIManagerTests : IDisposable
             _game.Seconds(0.2);
             Assert.True(veil.Active);
             Assert.All(veil.FindAll<Group>(), group => Assert.Equal(1, group.Alpha));
+
+            // A window that the new view opens at once shows through the veil, and must not have the lantern over it.
+            _game.Until(() => lantern.Parent!.Require<Group>().Alpha < 1);
+            Assert.Equal(0, lantern.Require<Group>().Alpha);
             _game.Seconds(0.7);
             Assert.False(veil.Active);
         }
