@@ -109,6 +109,9 @@ public sealed class CalendarTests
                 with: [TestGame.Asset(AssetKind.Template, "CalendarWindow", """<Include src="calendar_old"/>""")]);
         });
         game.WaitFor<CalendarWindowOld>();
+
+        // The top panel pulses its counters' icons and fades its hints in as the menu comes up.
+        game.Seconds(2);
         Assert.Empty(game.OverhangingTexts());
         game.Picture("CalendarWindowOld" + suffix);
         game.Tap(firstDay);

@@ -71,7 +71,7 @@ public sealed class RewardWindowTests
         game.PictureInBothLanguages("QuestInfoPopUp");
         if (switchOff)
         {
-            game.Tap("Don't show this again");
+            game.Tap("Don’t show this again");
         }
 
         game.Tap("See my rewards");

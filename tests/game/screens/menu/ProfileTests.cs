@@ -2,7 +2,7 @@ namespace Amberlane.Game.Tests;
 
 public sealed class ProfileTests
 {
-    private const string Club = "Join the readers' club";
+    private const string Club = "Join the readers’ club";
 
     [Fact]
     public void The_shelves_follow_what_the_player_likes_and_has_finished()

@@ -17,6 +17,7 @@ public sealed class TopPanelTests
         game.Get<BankManager>().SetVipTime((float)new TimeSpan(3, 5, 0, 0).TotalSeconds);
         game.Seconds(4);
         Assert.True(game.Sees(vipHint));
+        AssertTheVipHintCoversNothing(game);
         game.Picture("TopPanel_vip" + suffix);
         game.Seconds(3);
         Assert.False(game.Sees(vipHint));
@@ -25,6 +26,19 @@ public sealed class TopPanelTests
 
         game.Get<BankManager>().SetVipTime(20 * 3600);
         game.WaitForText("19:59:4");
+        AssertTheVipHintCoversNothing(game);
+    }
+
+    // The hint opens a line of its own under the name, above the side buttons.
+    private static void AssertTheVipHintCoversNothing(TestGame game)
+    {
+        var panel = game.Find<TopPanel>().Node;
+        var hint = panel.FindByName("vipCloud")!.WorldRect;
+        var name = panel.FindByName("vip")!.Find<Label>()!.Node.WorldRect;
+        Assert.False(hint.Overlaps(name), $"the VIP hint {hint} covers the name {name}");
+        var sideButtons = game.Find<SideButtonsDock>().Node.FindAll<Button>().Where(button => button.Node.ActiveInTree).ToList();
+        Assert.NotEmpty(sideButtons);
+        Assert.All(sideButtons, button => Assert.False(hint.Overlaps(button.Node.WorldRect), $"the VIP hint covers {button.Node.Path}"));
     }
 
     [Fact]
