@@ -5,12 +5,23 @@ public sealed class OfferPanelTests
     private static (bool Menu, bool Reading) Widgets =>
         (MenuHelper.instance.menuViewSwitch.button.Node.Active, MenuHelper.instance.gamePlayViewSwitch.button.Node.Active);
 
+    // The paid choice of the shop's tests, read at the quay, so that the pictures show the offer over a place.
+    private static TestBook PaidChoiceAtTheQuay => new("""
+        SetLocation$Set$quay$ToMiddle
+        SayMenu$Tea?$You$neutral$Yes, please$No$null -> 3 4
+        Say$Right$Here.$Elias$smile -> end
+        Say$Right$Pity.$Elias$neutral -> end
+        """)
+    {
+        Cmds = """ "SayMenuCmdData": [{ "CmdId": "V2", "Options": [{ "Cost": { "Id": "crystal", "Count": 12 } }, {}] }] """,
+    };
+
     [Theory]
     [InlineData("English")]
     [InlineData("Russian")]
     public void The_offer_that_a_story_reveals_is_bought_and_goes(string language)
     {
-        using var game = TestGame.Read(ShopTests.PaidChoice, crystals: 0, keys: 3, language);
+        using var game = TestGame.Read(PaidChoiceAtTheQuay, crystals: 0, keys: 3, language);
         game.ReadUntilChoice();
         var window = Reveal(game);
         game.PictureIn(language, "OneTimeOfferWindow");
@@ -29,7 +40,7 @@ public sealed class OfferPanelTests
     [Fact]
     public void A_folded_offer_follows_the_player_until_it_runs_out()
     {
-        using var game = TestGame.Start(book: ShopTests.PaidChoice);
+        using var game = TestGame.Start(book: PaidChoiceAtTheQuay);
         var fold = Reveal(game).Node.FindByName("fold")!;
         game.Tap(fold);
         game.Seconds(1.5);

@@ -4,16 +4,16 @@ public sealed class GalleryTests : IDisposable
 {
     private const string QuestId = "drawing_harbour_ch_1_V2";
 
-    private readonly TestGame _game = TestGame.Read(
-        new TestBook("SetLocation$Set$square$ToMiddle\nDrawing\nSay$Middle$Lovely.$null$neutral")
-        {
-            // All are equally rare, so the first draw is a masterpiece.
-            Cmds = """
-                "DrawingCmdData": [{ "CmdId": "V2", "Costs": [{ "Id": "crystal", "Count": 1 }],
-                                     "Items": { "art_lanterns": 1, "art_piano": 1, "art_lighthouse": 1 } }]
-                """,
-        },
-        crystals: 0);
+    // All are equally rare, so the first draw is a masterpiece.
+    private static TestBook Lottery => new("SetLocation$Set$square$ToMiddle\nDrawing\nSay$Middle$Lovely.$null$neutral")
+    {
+        Cmds = """
+            "DrawingCmdData": [{ "CmdId": "V2", "Costs": [{ "Id": "crystal", "Count": 1 }],
+                                 "Items": { "art_lanterns": 1, "art_piano": 1, "art_lighthouse": 1 } }]
+            """,
+    };
+
+    private readonly TestGame _game = TestGame.Read(Lottery, crystals: 0);
 
     public void Dispose() => _game.Dispose();
 
@@ -28,7 +28,7 @@ public sealed class GalleryTests : IDisposable
         var hint = _game.WaitFor<DrawingCmdHintWindow>();
         _game.Seconds(1);
         Assert.Equal((3, 1), (Slots(hint), hint.Texts().Split("Found:|1").Length - 1));
-        _game.PictureInBothLanguages("DrawingCmdHintWindow");
+        _game.Picture("DrawingCmdHintWindow");
         _game.Tap(hint.Node.FindByName("continue")!);
         _game.Tap("Continue the story");
         _game.WaitForLine();
@@ -44,6 +44,25 @@ public sealed class GalleryTests : IDisposable
         _game.AssertCrystals(18);
         Assert.Contains("|Done|", _game.RowOf(QuestId).Texts());
         Assert.Contains("Pictures revealed|1/5", _game.RowOf("drawing_masterpieces").Texts());
+    }
+
+    [Fact]
+    public void A_russian_player_sees_the_hint_over_a_russian_lottery()
+    {
+        // The language is chosen in the menu, so a lottery is always drawn in the language the hint is read in.
+        using var game = TestGame.Read(Lottery, crystals: 0, language: "Russian");
+        game.Until(() => game.Root.Find<DrawingCmd>() is { IsShowDone: true });
+        game.Tap("Открыть иллюстрацию");
+        game.WaitForText("Нажмите, чтобы продолжить");
+        game.Tap(game.Find<DrawingCmd>().Node.FindByName("goOn")!);
+        game.Tap(game.Find<DrawingCmd>().Node.FindByName("hint")!);
+        var hint = game.WaitFor<DrawingCmdHintWindow>();
+        game.Seconds(1);
+
+        Assert.Equal(3, hint.Texts().Split('|').Count(text => text == "Найдено:"));
+        Assert.True(game.Sees("Продолжить историю"));
+        Assert.False(game.Sees("Continue the story"));
+        game.Picture("DrawingCmdHintWindow.ru");
     }
 
     [Fact]

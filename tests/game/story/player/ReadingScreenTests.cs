@@ -265,11 +265,6 @@ public sealed class ReadingScreenTests
         game.WaitForLine();
         game.Tap(game.Player.Node.FindByName("toggle")!);
         game.Tap("Go to…");
-        game.Picture("DebugPanel");
-        Terms.Current.Language = "Russian";
-        game.Frames();
-        game.Picture("DebugPanel.ru");
-        Terms.Current.Language = Languages.English;
         game.Tap("Go to…");
         Assert.False(game.Sees("V4"));
         game.Tap("Go to…");
@@ -289,5 +284,27 @@ public sealed class ReadingScreenTests
         game.Tap("End chapter");
         game.Until(() => game.IsAtChapterEnd);
         Assert.Equal(4, Time.Scale);
+    }
+
+    [Theory]
+    [InlineData(Languages.English, "")]
+    [InlineData("Russian", ".ru")]
+    public void The_debug_panel_lists_every_step_of_a_chapter_of_the_library(string language, string suffix)
+    {
+        var steps = File.ReadLines(Path.Combine(Repository.Content, "books", "harbour", "chapters", "ch_1.txt"))
+            .Count(line => line.StartsWith('V'));
+        using var game = TestGame.Start(
+            language: language, prepare: game => game.Settings = game.Settings with { DebugPanel = true });
+        game.OpenBook("harbour");
+        game.WaitForLine();
+        game.Tap(game.Player.Node.FindByName("toggle")!);
+        game.Seconds(1);
+        game.Tap(game.Player.Node.FindByName("goto")!);
+        game.Seconds(1);
+
+        var list = game.Player.Node.FindByName("vertices")!.FindByName("list")!;
+        Assert.Equal(steps, list.Children.Count(button => button.Active));
+        Assert.True(game.Sees("CMD_SetLocation Set ferry_deck ToMiddle"));
+        game.Picture("DebugPanel" + suffix);
     }
 }

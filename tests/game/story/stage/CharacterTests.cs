@@ -76,7 +76,11 @@ public sealed class CharacterTests
     {
         using var game = TestGame.Start();
         game.OpenBook("verel");
-        var view = NewView(game);
+        // The first line is told at the station: the conductor stands on the platform, behind the line box.
+        game.ReadTo("V6");
+        var line = game.Root.FindAll<SayCmdContainerHelper>().Single(box => box.Node.ActiveInTree).Node;
+        var view = NewView(game, line.Parent!);
+        view.Node.Index = line.Index;
         view.SetData("Casimir", "smile", animateEmotion: true);
         var skeleton = view.Node.Find<Skeleton>()!;
         var skin = skeleton.Worn;
@@ -170,8 +174,8 @@ public sealed class CharacterTests
         }
     }
 
-    private static CharacterView NewView(TestGame game) =>
-        GameApp.AppTemplate("CharacterView").Instantiate<CharacterView>(game.Root);
+    private static CharacterView NewView(TestGame game, Node? parent = null) =>
+        GameApp.AppTemplate("CharacterView").Instantiate<CharacterView>(parent ?? game.Root);
 
     private static Image Layer(CharacterView view, string name) => view.Node.Find(name)!.Require<Image>();
 

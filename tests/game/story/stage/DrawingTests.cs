@@ -50,6 +50,24 @@ public sealed class DrawingTests
         Assert.Equal(7, game.Server.Crystals);
     }
 
+    [Theory]
+    [InlineData("art_piano")]
+    [InlineData("art_lighthouse")]
+    public void The_picture_drawn_is_the_one_shown(string item)
+    {
+        using var game = Read(new TestBook("SetLocation$Set$square$ToMiddle\nDrawing\nSetLocation$Look")
+        {
+            Cmds = $$""" "DrawingCmdData": [{ "CmdId": "V2", {{Costs}} "Items": { "{{item}}": 1, "art_lanterns": 1e-9 } }] """,
+        });
+        game.Tap(Start);
+        game.Tap("Skip");
+        Accept(game);
+        game.Seconds(1);
+
+        Assert.Equal("l_" + item, game.Find<DrawingCmd>().Node.FindByName("picture")!.Require<Image>().Sprite!.Name);
+        game.Picture("DrawingCmd_" + item);
+    }
+
     [Fact]
     public void A_picture_is_collected_before_it_is_revealed()
     {
