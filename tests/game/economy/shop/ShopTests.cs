@@ -68,6 +68,30 @@ public sealed class ShopTests
         Assert.Equal((155, 155), (game.Server.Crystals, game.Get<InventoryManager>().Count("crystal")));
     }
 
+    [Fact]
+    public void A_pack_whose_reward_is_taken_before_the_server_has_credited_it_is_counted_once_it_has()
+    {
+        using var game = TestGame.Start(crystals: 5);
+        game.ExpectError("NetworkManager: Request ");
+        var isTaken = false;
+        game.Network.Drops = request => request.Path.EndsWith("/payment/check") && !Volatile.Read(ref isTaken);
+        game.OpenShop();
+        game.Tap("4.99 USD");
+        game.TapOn(LocalStore.ScreenName, "buy");
+
+        // The overlay holds taps until the check, so the reward is taken by its button itself: the reads of the
+        // balance that taking it makes come before the server has credited the pack.
+        game.WaitFor<RewardPopUp>();
+        game.Root.FindAll<UIRewardPopUp>().Single().Node.FindAll<Button>().First(button => button.Node.Name == "accept").Click();
+        game.WaitForClosed<RewardPopUp>();
+        Assert.Equal(5, game.Get<InventoryManager>().Count("crystal"));
+        Volatile.Write(ref isTaken, true);
+        game.Until(() => game.Get<PluginsManager>().PendingTransactions.Count == 0);
+        game.Seconds(2);
+
+        Assert.Equal((155, 155), (game.Server.Crystals, game.Get<InventoryManager>().Count("crystal")));
+    }
+
     public enum Spoilt
     {
         Dropped,
