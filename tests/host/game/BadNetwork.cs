@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Net;
+using System.Runtime.CompilerServices;
 using System.Text;
 using Amberlane.Game;
 
@@ -22,14 +24,17 @@ public sealed class BadNetwork
     private readonly TestGame _game;
     private readonly RandomPlayer _player;
     private readonly Random _random;
+    private readonly int _seed;
     private readonly System.Threading.Lock _lock = new();
+    private readonly ConditionalWeakTable<TestRequest, Fate> _fates = new();
+    private readonly ConcurrentDictionary<(int Spell, string Path), int> _attempts = new();
     private int _spellLeft;
     private bool _isBad;
     private int _silentDown;
 
     public BadNetwork(TestGame game, RandomPlayer player, int seed)
     {
-        (_game, _player, _random) = (game, player, new Random(seed));
+        (_game, _player, _random, _seed) = (game, player, new Random(seed), seed);
 
         // Requests that keep failing are reported to the remote log, which is expected here.
         game.ExpectError("NetworkManager: Request ");
@@ -96,12 +101,11 @@ public sealed class BadNetwork
         }
 
         var rate = _random.NextDouble() * 0.6;
-        network.Drops = _ => Spoils(rate / 3);
-        network.Loses = _ => Spoils(rate / 3);
-        network.Delays = _ => Spoils(rate / 3) ? TimeSpan.FromMilliseconds(Next(300)) : TimeSpan.Zero;
-        network.Answers = _ => !Spoils(rate / 3) ? null : Next(2) == 0
-            ? new HttpResponseMessage(HttpStatusCode.InternalServerError)
-            : new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(Encoding.UTF8.GetBytes(Garbage[Next(Garbage.Length)])) };
+        var spell = Spells;
+        network.Drops = request => FateOf(request, spell, rate).Drops;
+        network.Loses = request => FateOf(request, spell, rate).Loses;
+        network.Delays = request => FateOf(request, spell, rate).Delay;
+        network.Answers = request => FateOf(request, spell, rate).Answer();
     }
 
     /// <summary>Restores the network, and waits for the game to find it and come to rest with the server's counters.</summary>
@@ -126,21 +130,48 @@ public sealed class BadNetwork
         _player.CheckBalance();
     }
 
-    private bool Spoils(double rate)
+    /// <summary>
+    /// What the bad network does to one attempt. It follows from the seed, the spell, the path and how many attempts
+    /// at that path came before, not from the order in which the pool threads reach the wire, so that a seed plays
+    /// the same way again.
+    /// </summary>
+    private Fate FateOf(TestRequest request, int spell, double rate) => _fates.GetValue(request, _ =>
     {
+        var attempt = _attempts.AddOrUpdate((spell, request.Path), 1, (_, count) => count + 1);
+        var random = new Random(StableHash($"{_seed}/{spell}/{request.Path}/{attempt}"));
+        bool Spoils() => random.NextDouble() < rate / 3;
+        var fate = new Fate(
+            Drops: Spoils(),
+            Loses: Spoils(),
+            Delay: Spoils() ? TimeSpan.FromMilliseconds(random.Next(300)) : TimeSpan.Zero,
+            Answers: Spoils(),
+            IsServerError: random.Next(2) == 0,
+            Garbage: Garbage[random.Next(Garbage.Length)]);
         lock (_lock)
         {
-            var spoils = _random.NextDouble() < rate;
-            Spoilt += spoils ? 1 : 0;
-            return spoils;
+            Spoilt += fate.Delay > TimeSpan.Zero ? 1 : 0;
+            Spoilt += fate.Drops ? 1 : (fate.Answers ? 1 : 0) + (fate.Loses ? 1 : 0);
         }
+
+        return fate;
+    });
+
+    /// <summary>The same in every process, unlike the string's own hash.</summary>
+    private static int StableHash(string text)
+    {
+        var hash = 2166136261;
+        foreach (var c in text)
+        {
+            hash = (hash ^ c) * 16777619;
+        }
+
+        return (int)hash;
     }
 
-    private int Next(int below)
+    private sealed record Fate(bool Drops, bool Loses, TimeSpan Delay, bool Answers, bool IsServerError, string Garbage)
     {
-        lock (_lock)
-        {
-            return _random.Next(below);
-        }
+        public HttpResponseMessage? Answer() => !Answers ? null : IsServerError
+            ? new HttpResponseMessage(HttpStatusCode.InternalServerError)
+            : new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(Encoding.UTF8.GetBytes(Garbage)) };
     }
 }

@@ -92,7 +92,10 @@ public sealed partial class RewardManager : BaseManager
 
     private void RequestProfile()
     {
-        _isRequestingProfile = true;
+        // A re-fetch asked for while this one is on its way may know of a grant that this answer left the server
+        // before, so the wish is taken now and only given back when the answer is of no use.
+        var wasNeeded = _needRequestProfile;
+        (_isRequestingProfile, _needRequestProfile) = (true, false);
         var sinceAsked = new TimerState();
         sinceAsked.Reset();
         _networkManager.AppProfileGetRequest().Finally(() =>
@@ -100,10 +103,11 @@ public sealed partial class RewardManager : BaseManager
             // The request also ends well on a profile that could not be used; only a good one restarts the countdown.
             if (EnergyRestoreRemaining.ElapsedMillis <= sinceAsked.ElapsedMillis)
             {
-                _isRequestingProfile = _needRequestProfile = false;
+                _isRequestingProfile = false;
             }
             else
             {
+                _needRequestProfile |= wasNeeded;
                 _retry = _timeManager.DelayedCall(RetrySeconds, () => _isRequestingProfile = false);
             }
 

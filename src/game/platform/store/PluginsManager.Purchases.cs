@@ -83,7 +83,9 @@ public sealed partial class PluginsManager
     private void CheckPayment(string transactionId, string sku, bool isAwaited) =>
         _networkManager.AppPaymentCheckRequest(transactionId, sku).Then(() =>
         {
-            if (!isAwaited)
+            // The selling window reads the balance when its reward is taken; a reward taken before the server had
+            // credited the purchase read it too early.
+            if (!isAwaited || !_uiManager.IsOpened(Enums.UIBaseType.RewardPopUpWindow))
             {
                 _rewardManager.UpdateProfile();
             }

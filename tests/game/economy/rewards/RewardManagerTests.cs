@@ -39,6 +39,35 @@ public sealed class RewardManagerTests
         Assert.Equal(3, game.Get<InventoryManager>().Count("key"));
     }
 
+    [Fact]
+    public void A_profile_asked_for_while_an_older_one_is_on_its_way_is_read_after_it()
+    {
+        using var game = TestGame.Start(crystals: 5);
+        var rewards = game.Get<RewardManager>();
+        game.Seconds(1);
+
+        // The server grants a purchase just after it has answered the profile read that is under way, and the check
+        // of that purchase asks for the profile before the older answer is taken in.
+        using var granted = new ManualResetEventSlim();
+        game.Network.Loses = request =>
+        {
+            if (request.Path.EndsWith(ProfilePath) && !granted.IsSet)
+            {
+                game.Server.Crystals += 150;
+                granted.Set();
+            }
+
+            return false;
+        };
+        rewards.UpdateProfile();
+        game.Frames(1);
+        Assert.True(granted.Wait(TimeSpan.FromSeconds(30)));
+        rewards.UpdateProfile();
+        game.Seconds(2);
+
+        Assert.Equal((155, 155), (game.Server.Crystals, game.Get<InventoryManager>().Count("crystal")));
+    }
+
     [Theory]
     [InlineData(Enums.SceneViewType.MenuView, true, 0, true)]
     [InlineData(Enums.SceneViewType.GameplayView, true, 0, false)]

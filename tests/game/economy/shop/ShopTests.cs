@@ -1,3 +1,4 @@
+using System.Net;
 using Amberlane.Sdk;
 
 namespace Amberlane.Game.Tests;
@@ -30,6 +31,73 @@ public sealed class ShopTests
 
         Assert.Equal((13, 13), (game.Server.Crystals, game.Get<InventoryManager>().Count("crystal")));
         Assert.Contains("WindowName=BankWindow_Crystal", game.Events("WindowOpen", "WindowName"));
+    }
+
+    [Theory]
+    [InlineData(Spoilt.Dropped)]
+    [InlineData(Spoilt.ServerError)]
+    [InlineData(Spoilt.Garbage)]
+    [InlineData(Spoilt.AnswerLost)]
+    public void A_pack_whose_check_is_spoilt_twice_is_held_until_it_gets_through_and_counted_once(Spoilt spoilt)
+    {
+        using var game = TestGame.Start(crystals: 5);
+        game.ExpectError("NetworkManager: Request ");
+        var checks = 0;
+        bool IsSpoilt(TestRequest request) => request.Path.EndsWith("/payment/check") && Interlocked.Increment(ref checks) <= 2;
+        var network = game.Network;
+        switch (spoilt)
+        {
+            case Spoilt.Dropped:
+                network.Drops = IsSpoilt;
+                break;
+            case Spoilt.AnswerLost:
+                network.Loses = IsSpoilt;
+                break;
+            default:
+                network.Answers = request => !IsSpoilt(request) ? null : spoilt == Spoilt.Garbage
+                    ? new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent("<html>Sign in</html>") }
+                    : new HttpResponseMessage(HttpStatusCode.InternalServerError);
+                break;
+        }
+
+        game.OpenShop();
+        game.Buy("4.99 USD");
+        game.TakeReward(150);
+
+        Assert.Equal(3, game.Network.Count("/payment/check"));
+        Assert.Equal((155, 155), (game.Server.Crystals, game.Get<InventoryManager>().Count("crystal")));
+    }
+
+    [Fact]
+    public void A_pack_whose_reward_is_taken_before_the_server_has_credited_it_is_counted_once_it_has()
+    {
+        using var game = TestGame.Start(crystals: 5);
+        game.ExpectError("NetworkManager: Request ");
+        var isTaken = false;
+        game.Network.Drops = request => request.Path.EndsWith("/payment/check") && !Volatile.Read(ref isTaken);
+        game.OpenShop();
+        game.Tap("4.99 USD");
+        game.TapOn(LocalStore.ScreenName, "buy");
+
+        // The overlay holds taps until the check, so the reward is taken by its button itself: the reads of the
+        // balance that taking it makes come before the server has credited the pack.
+        game.WaitFor<RewardPopUp>();
+        game.Root.FindAll<UIRewardPopUp>().Single().Node.FindAll<Button>().First(button => button.Node.Name == "accept").Click();
+        game.WaitForClosed<RewardPopUp>();
+        Assert.Equal(5, game.Get<InventoryManager>().Count("crystal"));
+        Volatile.Write(ref isTaken, true);
+        game.Until(() => game.Get<PluginsManager>().PendingTransactions.Count == 0);
+        game.Seconds(2);
+
+        Assert.Equal((155, 155), (game.Server.Crystals, game.Get<InventoryManager>().Count("crystal")));
+    }
+
+    public enum Spoilt
+    {
+        Dropped,
+        ServerError,
+        Garbage,
+        AnswerLost,
     }
 
     [Theory]
