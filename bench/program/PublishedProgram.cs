@@ -184,10 +184,17 @@ internal sealed class PublishedProgram : IDisposable
     /// <summary>Keeps the program's log beside the published program, to show where the time went.</summary>
     private void KeepLog()
     {
-        var log = Path.Combine(DataFolder, "log.txt");
-        if (File.Exists(log))
+        foreach (var name in (string[])["log.previous.txt", "log.txt"])
         {
-            File.Copy(log, Path.Combine(Repository.Root, "artifacts", "bench", "log.txt"), overwrite: true);
+            var (log, kept) = (Path.Combine(DataFolder, name), Path.Combine(Repository.Root, "artifacts", "bench", name));
+            if (File.Exists(log))
+            {
+                File.Copy(log, kept, overwrite: true);
+            }
+            else
+            {
+                File.Delete(kept);
+            }
         }
     }
 
