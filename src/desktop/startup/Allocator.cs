@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 namespace Amberlane.Desktop;
 
 /// <summary>
-/// How the C library hands out the memory of decoded pictures. By default it keeps what a closed book's pictures
-/// freed, spread over one pool per thread that ever decoded one, so the process grew with every book opened.
+/// How the C library hands out the memory of decoded pictures. By default it may keep what a closed book's pictures
+/// freed, in the pools of the threads that decoded them, and the process grew with every book opened and closed; with
+/// large blocks mapped on their own and few pools, what is freed goes back to the system.
 /// </summary>
 internal static partial class Allocator
 {
