@@ -59,10 +59,13 @@ internal sealed class Pixels(int width, int height, byte[] rgb)
     public bool IsPaper(double x, double y) => At(x, y) is { R: > 0.9, G: > 0.85, B: > 0.75 };
 
     /// <summary>More than a fiftieth of the pixels differ clearly, which a blinking caret does not achieve.</summary>
-    public bool Differs(Pixels other)
+    public bool Differs(Pixels other) => DiffersBelow(other, 0);
+
+    /// <summary><see cref="Differs"/>, for the part of the window below <paramref name="top"/> (in canvas units).</summary>
+    public bool DiffersBelow(Pixels other, double top)
     {
-        var changed = 0;
-        for (var i = 0; i < rgb.Length; i += 3)
+        var (changed, first) = (0, (int)(top * height / CanvasHeight) * width * 3);
+        for (var i = first; i < rgb.Length; i += 3)
         {
             if (Math.Abs(rgb[i] - other.Rgb[i]) > 15 || Math.Abs(rgb[i + 1] - other.Rgb[i + 1]) > 15
                 || Math.Abs(rgb[i + 2] - other.Rgb[i + 2]) > 15)
@@ -71,7 +74,7 @@ internal sealed class Pixels(int width, int height, byte[] rgb)
             }
         }
 
-        return changed * 50 > rgb.Length / 3;
+        return changed * 50 > (rgb.Length - first) / 3;
     }
 
     /// <summary>Keeps this look beside the other pictures, to show what was measured.</summary>

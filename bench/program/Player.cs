@@ -3,6 +3,9 @@ namespace Amberlane.Bench;
 /// <summary>The ways through the game that the measurements of the published program take, with the places they tap.</summary>
 internal static class Player
 {
+    // The top area, which comes and goes by itself, ends above this; the story is told below it.
+    private const double StoryTop = 200;
+
     /// <summary>The primary buttons of the consent dialog and the start-up notice.</summary>
     public static readonly (double X, double Y) Agree = (300, 1520), NoticeOk = (420, 1400);
 
@@ -99,51 +102,61 @@ internal static class Player
     }
 
     /// <summary>
-    /// Taps the line every half second for a while, and answers what a tap does not move on: a name is typed, a look or
-    /// the last answer is taken, a reward's notice is put away for good.
+    /// Taps the line every half second for a while, and answers what a tap does not move on: a name is typed and
+    /// confirmed, a reward's notice is put away for good, and a look or the last answer is taken.
     /// Gives back how many taps moved the story on.
     /// </summary>
     public static int ReadOn(this PublishedProgram program, TimeSpan during)
     {
         var (moved, clock) = (0, System.Diagnostics.Stopwatch.StartNew());
-        var before = program.Look();
         while (clock.Elapsed < during)
         {
-            program.Tap(Line.X, Line.Y);
+            if (program.Look() is not { } before)
+            {
+                continue;
+            }
+
+            // A prompt takes its answer before the tap: a tap beside it only brings out the top area.
+            var answered = AnswerPrompt(program, before);
+            if (!answered)
+            {
+                program.Tap(Line.X, Line.Y);
+            }
+
             Thread.Sleep(TimeSpan.FromMilliseconds(400));
-            var after = program.Look();
-            if (before != null && after != null && after.Differs(before))
+            if (program.Look() is { } after && after.DiffersBelow(before, StoryTop))
             {
                 moved++;
             }
-            else if (after != null)
+            else if (!answered)
             {
-                Answer(program, after);
+                program.Tap(ChooseLook.X, ChooseLook.Y);
+                program.Tap(LastAnswer.X, LastAnswer.Y);
             }
-
-            before = program.Look();
         }
 
         return moved;
     }
 
-    private static void Answer(PublishedProgram program, Pixels pixels)
+    /// <summary>Answers the name field or a reward's notice, when one is up, and says whether it did.</summary>
+    private static bool AnswerPrompt(PublishedProgram program, Pixels pixels)
     {
-        if (pixels.IsAmber(RewardNotice.X, RewardNotice.Y))
+        // The buttons are told by their width: a gold icon above the name field is as amber as they are.
+        if (pixels.IsAmber(RewardNotice.X - 276, RewardNotice.Y) && pixels.IsAmber(RewardNotice.X + 276, RewardNotice.Y))
         {
             program.Tap(DontShowAgain.X, DontShowAgain.Y);
             program.Tap(KeepReading.X, KeepReading.Y);
+            return true;
         }
-        else if (pixels.IsAmber(ConfirmName.X, ConfirmName.Y))
+
+        if (pixels.IsAmber(ConfirmName.X - 160, ConfirmName.Y) && pixels.IsAmber(ConfirmName.X + 160, ConfirmName.Y))
         {
             program.Tap(NameField.X, NameField.Y);
             program.Type("Ada");
             program.Tap(ConfirmName.X, ConfirmName.Y);
+            return true;
         }
-        else
-        {
-            program.Tap(ChooseLook.X, ChooseLook.Y);
-            program.Tap(LastAnswer.X, LastAnswer.Y);
-        }
+
+        return false;
     }
 }

@@ -11,6 +11,7 @@ internal sealed class PublishedProgram : IDisposable
 {
     private const double CanvasWidth = 1152;
     private const double CanvasHeight = 2048;
+    private const string DisplayVariable = "AMBERLANE_BENCH_DISPLAY";
 
     private static readonly Lazy<string> Published = new(Publish);
 
@@ -19,6 +20,10 @@ internal sealed class PublishedProgram : IDisposable
     private Process? _game;
     private string? _window;
 
+    /// <summary>
+    /// Opens a virtual display: the one that AMBERLANE_BENCH_DISPLAY names (as ":65"), when it is set, or else the first
+    /// free one.
+    /// </summary>
     public PublishedProgram()
     {
         // On a shared machine the display can be given, so that the bench keeps to its own number.
@@ -31,10 +36,12 @@ internal sealed class PublishedProgram : IDisposable
         }
 
         var displayFile = Path.GetTempFileName();
-        _display = Begin(null, "sh", "-c", $"exec Xvfb -displayfd 3 -screen 0 1600x1200x24 -noreset 3>'{displayFile}' 2>/dev/null");
-        var number = Until(() => File.ReadAllText(displayFile).Trim() is { Length: > 0 } text ? text : null, "the display");
+        var number = Environment.GetEnvironmentVariable(DisplayVariable)?.TrimStart(':') is { Length: > 0 } chosen
+            ? $":{int.Parse(chosen, System.Globalization.CultureInfo.InvariantCulture)} -displayfd 3"
+            : "-displayfd 3";
+        _display = Begin(null, "sh", "-c", $"exec Xvfb {number} -screen 0 1600x1200x24 -noreset 3>'{displayFile}' 2>/dev/null");
+        _displayName = ":" + Until(() => File.ReadAllText(displayFile).Trim() is { Length: > 0 } text ? text : null, "the display");
         File.Delete(displayFile);
-        _displayName = ":" + number;
     }
 
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("amberlane-bench-").FullName;
@@ -194,10 +201,28 @@ internal sealed class PublishedProgram : IDisposable
         _game?.Dispose();
         _display.Kill();
         _display.Dispose();
+        KeepLog();
         Directory.Delete(DataFolder, recursive: true);
     }
 
     public static double Seconds(long from, long to) => (double)(to - from) / Stopwatch.Frequency;
+
+    /// <summary>Keeps the program's log beside the published program, to show where the time went.</summary>
+    private void KeepLog()
+    {
+        foreach (var name in (string[])["log.previous.txt", "log.txt"])
+        {
+            var (log, kept) = (Path.Combine(DataFolder, name), Path.Combine(Repository.Root, "artifacts", "bench", name));
+            if (File.Exists(log))
+            {
+                File.Copy(log, kept, overwrite: true);
+            }
+            else
+            {
+                File.Delete(kept);
+            }
+        }
+    }
 
     /// <summary>Publishes the program, as .ci/run does, into the bench's own folder.</summary>
     private static string Publish()

@@ -19,17 +19,20 @@ internal sealed class StartUp : IMeasurement
         program.Stop();
         program.FirstStart();
 
+        var steps = new StartUpSteps();
         for (var i = 0; i < LaterStarts; i++)
         {
+            var launched = DateTime.Now;
             started = program.Start();
             firstPicture.Add(PublishedProgram.Seconds(started, program.WaitFor("a first picture", pixels => pixels.ShowsAPicture())));
 
             // The notice waits for the player; the time that it is up does not count.
             var noticeUp = program.WaitFor("the start-up notice", pixels => pixels.IsAmber(Player.NoticeOk.X, Player.NoticeOk.Y));
             Thread.Sleep(TimeSpan.FromSeconds(1));
-            var closed = System.Diagnostics.Stopwatch.GetTimestamp();
+            var (closed, noticeClosed) = (System.Diagnostics.Stopwatch.GetTimestamp(), DateTime.Now);
             program.Tap(Player.NoticeOk.X, Player.NoticeOk.Y);
             var menuUp = program.WaitFor("the menu", Player.IsMenu);
+            var menuSeen = DateTime.Now;
             toNotice.Add(PublishedProgram.Seconds(started, noticeUp));
             fromNotice.Add(PublishedProgram.Seconds(closed, menuUp));
             menu.Add(toNotice.Last + fromNotice.Last);
@@ -39,6 +42,7 @@ internal sealed class StartUp : IMeasurement
             }
 
             program.Stop();
+            steps.Add(program.DataFolder, launched, noticeClosed, menuSeen);
         }
 
         Report.Figure("a window's look, which bounds the figures' precision", LookSeconds(program), "s");
@@ -48,6 +52,8 @@ internal sealed class StartUp : IMeasurement
         Report.Figure("later start, menu without the notice: slowest", menu.Percentile(100), "s");
         Report.Figure("later start, from the launch to the notice: median", toNotice.Median, "s");
         Report.Figure("later start, from the notice's button to the menu: median", fromNotice.Median, "s");
+        Console.WriteLine("  where a later start's time goes, by the program's log (medians):");
+        steps.Report();
     }
 
     private static double LookSeconds(PublishedProgram program)

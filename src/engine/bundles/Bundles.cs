@@ -14,9 +14,12 @@ public static class Bundles
         ? LoadIfSound(PackagedPath(BundleManifest.FileName(name, hash)))
         : Promise.Resolved<Bundle?>(null);
 
-    /// <summary>Null for a missing file, and with a warning for a damaged one: the caller has another place to look.</summary>
+    /// <summary>
+    /// Null for a missing file, and with a warning for a damaged one: the caller has another place to look. Only a file
+    /// that is there is read away from the logic thread; a missing one is known at once.
+    /// </summary>
     internal static Promise<Bundle?> LoadIfSound(string path) =>
-        Open(() => File.Exists(path) ? Read(path) : null, Log.Warning);
+        File.Exists(path) ? Open(() => Read(path), Log.Warning) : Promise.Resolved<Bundle?>(null);
 
     /// <summary>Runs <paramref name="read"/> off the logic thread; a bundle that it cannot read is reported and null.</summary>
     internal static Promise<Bundle?> Open(Func<BundleFile?> read, Action<string> report)

@@ -35,20 +35,31 @@ public sealed class Routine : IWaitable
         _awaited = null;
     }
 
-    internal void ResumeIfDue(bool endOfFrame, long frame)
+    /// <summary>
+    /// Goes on when the wait is over, and returns whether it went on. After the first pass of a frame only a wait for
+    /// something other than a frame can be over.
+    /// </summary>
+    internal bool ResumeIfDue(bool endOfFrame, long frame, bool firstPass)
     {
-        if (!IsDone && _awaitsEndOfFrame == endOfFrame && (endOfFrame || _awaited != null || frame > _yieldedInFrame))
-        {
-            Advance();
-        }
+        var due = firstPass
+            ? _awaitsEndOfFrame == endOfFrame && (endOfFrame || _awaited != null || frame > _yieldedInFrame)
+            : !endOfFrame && _awaited?.IsDone == true;
+        return !IsDone && due && Advance();
     }
 
-    private void Advance()
+    /// <summary>Returns whether a step was taken.</summary>
+    private bool Advance()
     {
+        var stepped = false;
         try
         {
-            while (!IsDone && _awaited?.IsDone != false && TakeStep())
+            while (!IsDone && _awaited?.IsDone != false)
             {
+                stepped = true;
+                if (!TakeStep())
+                {
+                    break;
+                }
             }
         }
         catch (Exception error)
@@ -56,6 +67,8 @@ public sealed class Routine : IWaitable
             Stop();
             Log.Exception(error);
         }
+
+        return stepped;
     }
 
     /// <summary>Returns whether the routine may go on in this frame.</summary>

@@ -1,8 +1,14 @@
 namespace Amberlane.Engine;
 
-/// <summary>Resumes a game's routines in the order in which they first waited.</summary>
+/// <summary>
+/// Resumes a game's routines in the order in which they first waited. A routine whose wait ends during a pass, because
+/// a later routine resolved what it waits for, goes on in the same frame, in a further pass.
+/// </summary>
 internal sealed class RoutineScheduler
 {
+    // Routines that keep waking each other within a frame are left for the next one after this many passes.
+    private const int MaxPasses = 64;
+
     private readonly List<Routine> _routines = [];
 
     public void Add(Routine routine) => _routines.Add(routine);
@@ -10,11 +16,16 @@ internal sealed class RoutineScheduler
     public void Resume(bool endOfFrame)
     {
         var frame = Time.Frame;
-        for (int i = 0, count = _routines.Count; i < count; i++)
+        var advanced = true;
+        for (var pass = 0; advanced && pass < MaxPasses; pass++)
         {
-            _routines[i].ResumeIfDue(endOfFrame, frame);
-        }
+            advanced = false;
+            for (int i = 0, count = _routines.Count; i < count; i++)
+            {
+                advanced |= _routines[i].ResumeIfDue(endOfFrame, frame, firstPass: pass == 0);
+            }
 
-        _routines.RemoveAll(static routine => routine.IsDone);
+            _routines.RemoveAll(static routine => routine.IsDone);
+        }
     }
 }

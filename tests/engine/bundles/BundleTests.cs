@@ -104,6 +104,19 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
+    public void AMissingCopyIsKnownAtOnceAndAHeldOneIsReadAwayFromTheLogicThread()
+    {
+        Assert.True(Bundles.LoadPackaged("quay", Version) is { IsDone: true, Value: null });
+        Fetch("quay", Version);
+
+        var held = Cache.Fetch("quay", Version, new HttpCall("https://cdn.test/file"));
+
+        Assert.False(held.IsDone);
+        Assert.Equal("tide table", _scene.Await(held)!.Load<string>("quay"));
+        Assert.Single(_network.Requests);
+    }
+
+    [Fact]
     public void ABadDownloadOrNameIsNeverKept()
     {
         _scene.ExpectError("https://cdn.test/file: not a readable bundle");

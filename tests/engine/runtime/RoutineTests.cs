@@ -34,6 +34,37 @@ public class RoutineTests
     }
 
     [Fact]
+    public void A_wait_that_a_later_routine_ends_goes_on_in_the_same_frame()
+    {
+        using var scene = new TestScene();
+        var (first, second) = (new Promise(), new Promise());
+
+        // The waiter waited first, so each frame looks at it before the routines that end its waits.
+        Routine.Start(Waiter());
+        Routine.Start(Resolving(null, first));
+        Routine.Start(Resolving(first, second));
+        scene.Frames(2);
+
+        Assert.Equal(["first 1", "second 1", "next frame 2"], _steps);
+
+        IEnumerator Waiter()
+        {
+            yield return first;
+            Note("first");
+            yield return second;
+            Note("second");
+            yield return null;
+            Note("next frame");
+        }
+
+        static IEnumerator Resolving(object? wait, Promise promise)
+        {
+            yield return wait;
+            promise.Resolve();
+        }
+    }
+
+    [Fact]
     public void Timed_waits_follow_the_time_scale()
     {
         using var scene = new TestScene();

@@ -14,12 +14,26 @@ public sealed partial class GameManager
 
         var released = ConfigManager.BookListConfigData.Books.Select(book => book.Id);
         var announced = BookManager.BooksNotReleased.Select(book => book.Id).Where(id => !id.Contains("test"));
+        var bundleNames = released.Concat(announced).Select(bookId => bookId + "_main_localization").ToList();
+
+        // The tables are taken in one after another, in this order, while their bundles are fetched side by side.
+        var fetches = bundleNames.Distinct().ToDictionary(name => name, Prefetch);
         var progress = TermsProgress;
-        foreach (var bookId in released.Concat(announced).ToList())
+        foreach (var bundleName in bundleNames)
         {
-            yield return LoadOrDownloadLocalization(bookId + "_main_localization", ImportMode.AddNewTerms);
+            // A bundle that cannot be fetched has no table to take in.
+            yield return fetches[bundleName];
+            if (fetches[bundleName].Value)
+            {
+                yield return LoadOrDownloadLocalization(bundleName, ImportMode.AddNewTerms);
+            }
+
             Report(Enums.LoaderStateEnum.MainConfig, progress += ProgressPerBook);
         }
+
+        Promise<bool> Prefetch(string bundleName) => _assetBundleManager.DownloadedBundles.ContainsKey(bundleName)
+            ? Promise.Resolved(true)
+            : _assetManager.Download(bundleName, priority: TaskPriorityEnum.RunOutQueue);
     }
 
     private IEnumerator DownloadMainBundle()

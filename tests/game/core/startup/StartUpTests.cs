@@ -76,6 +76,31 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void The_books_term_tables_are_fetched_side_by_side_and_all_taken_in()
+    {
+        const string table = "_main_localization_";
+        var othersAsked = false;
+        using var game = TestGame.Start(prepare: game => game.Network.Delays = request =>
+        {
+            // The first book's table is held until another book's is asked for, which one after another never happens.
+            if (request.Path.Contains("/harbour" + table))
+            {
+                othersAsked = SpinWait.SpinUntil(
+                    () => game.Network.Requests.Any(other => other.Path.Contains(table) && !other.Path.Contains("/harbour")),
+                    TimeSpan.FromSeconds(5));
+            }
+
+            return TimeSpan.Zero;
+        });
+
+        Assert.Equal("harbour", ConfigManager.BookListConfigData.Books[0].Id);
+        Assert.True(othersAsked);
+        Assert.All(
+            ConfigManager.BookListConfigData.Books,
+            book => Assert.DoesNotContain("/", Terms.Current.Translate(book.Id + "/name") ?? "/"));
+    }
+
+    [Fact]
     public void A_player_who_left_inside_a_book_is_taken_back_to_it()
     {
         using var game = TestGame.Start();
