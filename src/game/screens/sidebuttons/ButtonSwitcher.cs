@@ -53,7 +53,20 @@ public sealed class ButtonSwitcher : Component
         Next.buttonContainer.MoveToBack();
         _isAnimActive = true;
         SetStateButtons(false);
-        yield return _buttonImageAnim = Turn(Current, Next);
+        var (outgoing, incoming) = (Current, Next);
+        var turn = _buttonImageAnim = Turn(outgoing, incoming);
+        while (!turn.IsDone)
+        {
+            // Played on, a turn whose other button has gone would leave the place empty until its end.
+            if (!outgoing.IsPresent || !incoming.IsPresent)
+            {
+                turn.Stop();
+                (incoming.IsPresent ? incoming : outgoing).buttonContainer.MoveToFront();
+                break;
+            }
+
+            yield return null;
+        }
 
         SetStateButtons(true);
         ResetAnimatedObject();

@@ -68,6 +68,59 @@ public sealed class SideButtonTests
         Assert.True(faintest > atRest / 4, $"{faintest} of {atRest} lit pixels in the middle of a turn");
     }
 
+    [Theory]
+    [InlineData("the shown button leaves", 0.3)]
+    [InlineData("the shown button leaves", 0.9)]
+    [InlineData("the coming button leaves", 0.3)]
+    [InlineData("the coming button leaves", 0.9)]
+    [InlineData("the coming button leaves", 1.5)]
+    [InlineData("the moneybox opens", 0.3)]
+    [InlineData("the moneybox opens", 0.9)]
+    [InlineData("the moneybox opens", 1.5)]
+    [InlineData("the shop opens", 0.6)]
+    [InlineData("the shop opens", 1.2)]
+    public void The_shared_place_shows_a_whole_face_when_a_turn_is_interrupted(string what, double atSecond)
+    {
+        using var game = TestGame.Start();
+        game.WaitForText("Recommended");
+        var place = game.Find<ButtonSwitcher>().Node;
+        var (vip, bonus) = (MenuHelper.instance.vipBtn.Node, MenuHelper.instance.endChapterBonusBtn.Node);
+        var atRest = Lit(game, place);
+        bonus.Active = true;
+        game.Until(() => !vip.Require<Button>().Enabled);
+        var (shown, coming) = place.Children[^1] == vip.Parent ? (vip, bonus) : (bonus, vip);
+        game.Seconds(atSecond);
+
+        switch (what)
+        {
+            case "the shown button leaves":
+                shown.Active = false;
+                break;
+            case "the coming button leaves":
+                coming.Active = false;
+                break;
+            case "the moneybox opens":
+                game.Tap(UIMoneyboxButon.targetTransform);
+                break;
+            default:
+                game.Get<UIManager>().Show(Enums.UIBaseType.BankWindow);
+                break;
+        }
+
+        if (!shown.Active || !coming.Active)
+        {
+            game.Seconds(0.1);
+            Assert.True(Lit(game, place) > atRest * 0.8, $"{Lit(game, place)} of {atRest} lit pixels just after");
+        }
+
+        game.Until(() => vip.Require<Button>().Enabled);
+        game.Frames(2);
+        var front = place.Children[^1].FindAll<Button>()[0].Node;
+        Assert.True(front.ActiveInTree, $"{front.Name} is in front but gone");
+        Assert.Equal(0, front.FindByName("face")!.Y);
+        Assert.Equal(1, front.FindByName("label")!.Require<Label>().Alpha);
+    }
+
     [Fact]
     public void The_moneybox_ring_fills_with_it()
     {

@@ -25,6 +25,30 @@ public sealed class ReadingScreenTests
         Assert.False(hint.IsActive || game.Sees(title));
     }
 
+    [Fact]
+    public void The_hint_waits_until_a_tap_would_read_on()
+    {
+        // Typed at three letters a frame, the line takes longer to come in than the idle time before the hint.
+        var longLine = string.Join(' ', Enumerable.Repeat("waves", 220));
+        using var game = Chapters.Read($"SayMenu$Tea?$You$neutral$Yes$No$ -> 3 3 | {longLine} | bye");
+        var hint = game.Find<TapToContinueHelper>();
+        game.Choose("Yes");
+
+        var (busySeconds, hintedWhileBusy) = (0.0, false);
+        game.Until(() =>
+        {
+            hintedWhileBusy |= hint.IsActive;
+            busySeconds += Time.Delta;
+            return game.Player.AwaitsTap;
+        }, limitSeconds: 20);
+        Assert.True(busySeconds > 6, $"the line came in after {busySeconds} s");
+        Assert.False(hintedWhileBusy);
+
+        game.Until(() => hint.IsActive, limitSeconds: 5.5);
+        game.Next();
+        Assert.False(hint.IsActive);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -69,6 +69,12 @@ public sealed partial class BookHelper
             _botAreaBtn.Node.Active = true;
             SetTopAreaEdge(TopAreaEdge);
             SetTapToContinue(false);
+            if (_tapToContinue.IsActive)
+            {
+                // The story went on without the tap that the hint asked for.
+                _tapToContinue.Hide(HideTopArea);
+            }
+
             if (getNext && _debugCmd)
             {
                 _isDone = true;

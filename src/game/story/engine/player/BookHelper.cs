@@ -67,7 +67,8 @@ public sealed partial class BookHelper : Component
 
     protected override void OnFrame()
     {
-        if (_tapToContinueEnabled && (_tapToContinueTimer += Time.Delta) >= _tapToContinueDelay)
+        // Idle time counts only while a tap would read on: not while the line comes in, nor over a view still on its way out.
+        if (_tapToContinueEnabled && CanAdvance && (_tapToContinueTimer += Time.Delta) >= _tapToContinueDelay)
         {
             _tapToContinue.Show(ShowTopArea);
             SetTapToContinue(false);
