@@ -26,7 +26,7 @@ public sealed class LoaderProgressHelper : Component
         _eventManager.LoaderStateDetailedUpdated += OnStateDetailedUpdated;
         _eventManager.LoaderStateReset += Reset;
         _eventManager.OnAppServerUserLoginSuccess += ShowUserId;
-        SetText(_copyrightLabel, MainScenePreloader.LegalLineIn(Terms.Current.Language));
+        SetText(_copyrightLabel, MainScenePreloader.LegalLine);
     }
 
     protected override void OnStarted() => Update(Enums.LoaderStateEnum.Init, 0);
@@ -50,7 +50,6 @@ public sealed class LoaderProgressHelper : Component
     {
         var stage = LoaderStage.Of(state);
         SetText(_progressLabel, stage.Text);
-        SetText(_copyrightLabel, MainScenePreloader.LegalLineIn(Terms.Current.Language));
         if (state == Enums.LoaderStateEnum.Init)
         {
             Reset();

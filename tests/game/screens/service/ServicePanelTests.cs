@@ -35,8 +35,6 @@ public sealed class ServicePanelTests
         game.WaitForText(text);
 
         AssertStaysSilent(game);
-        // The loading screen below speaks the same language, its legal line too.
-        Assert.True(game.Sees(language == "Russian" ? "Все персонажи и события вымышлены" : "All characters and events are fictional"));
         if (picture != null)
         {
             game.Picture(picture);

@@ -49,38 +49,6 @@ public sealed class ReadingScreenTests
         Assert.False(hint.IsActive);
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_reading_screen_is_covered_until_its_first_location_shows(bool resumes)
-    {
-        using var game = TestGame.Start();
-        if (resumes)
-        {
-            game.OpenBook("harbour");
-            game.WaitForLine();
-            game.GoHome();
-        }
-
-        var (views, hasEnded, bareFrames) = (game.Get<SceneViewManager>(), false, 0);
-        var cover = game.Find<UILoadingPopUp>().Node.Require<Group>();
-        game.Books.OpenBook("harbour", fromStart: false, "Test", () => hasEnded = true);
-        game.Until(() =>
-        {
-            var shows = game.Root.FindAll<SetLocationCmd>().Exists(view => view.IsLive
-                && view.Node.FindByName("location")!.Require<Image>().Sprite?.Name == "l_ferry_deck"
-                && view.Node.FindByName("mask")!.Require<Graphic>().Alpha < 1);
-            var isCovered = cover.IsLive && cover.Alpha > 0.5f;
-            bareFrames += views.CurrentViewType == Enums.SceneViewType.GameplayView && !shows && !isCovered ? 1 : 0;
-            return shows && hasEnded;
-        });
-
-        // The cover fades in over a fifth of a second; it is up before half of that has passed.
-        Assert.InRange(bareFrames, 0, 6);
-        game.WaitForLine();
-        Assert.False(cover.IsLive);
-    }
-
     [Fact]
     public void The_top_area_stays_for_five_seconds_after_the_last_tap()
     {

@@ -8,10 +8,6 @@ public sealed partial class BookHelper
     private bool _isBookClosed;
     private bool _startAfterLoadingBook;
 
-    // Up from the start of reading until the first view is drawn, so that the reader never faces a bare screen while
-    // the first location loads.
-    private bool _isCurtainUp;
-
     /// <summary>Whether the current line is the one that was on screen when reading last stopped.</summary>
     public bool IsResumedLine { get; private set; }
 
@@ -20,7 +16,6 @@ public sealed partial class BookHelper
     {
         // A step left running would ask for views and pictures of a book that is being unloaded.
         _isBookClosed = true;
-        _isCurtainUp = false;
         StopSteps();
         _analyticManager.LogEvent_BookClose(_bookManager.GetBookOrder(BookId));
         _batchManager.DisposeBatch(BatchManager.BatchType.CmdValidateRequestBatch);
@@ -59,7 +54,6 @@ public sealed partial class BookHelper
     private IEnumerator RunBook()
     {
         yield return Clear();
-        RaiseCurtain();
         _analyticManager.LogEvent_BookStart(_bookManager.GetBookOrder(BookId), OpenBook.StartType);
         _isDone = true;
 
@@ -84,21 +78,6 @@ public sealed partial class BookHelper
         yield return _bookTopPanel.BottomProgressBarShow();
         _nextCmdBtn.Interactable = true;
         InitMainHeroReputation();
-    }
-
-    private void RaiseCurtain()
-    {
-        _isCurtainUp = true;
-        _eventManager.HandleShowLoadingPopUp();
-    }
-
-    private void LiftCurtain()
-    {
-        if (_isCurtainUp)
-        {
-            _isCurtainUp = false;
-            _eventManager.HandleHideLoadingPopUp();
-        }
     }
 
     private void StartAfresh()

@@ -42,11 +42,7 @@ public sealed partial class BookHelper
     private Routine StartStep(IEnumerator step)
     {
         _hasStepFailed = false;
-        var routine = Run(Guarded.Run(step, () =>
-        {
-            _hasStepFailed = true;
-            LiftCurtain();
-        }));
+        var routine = Run(Guarded.Run(step, () => _hasStepFailed = true));
         _runningSteps.RemoveAll(other => other.IsDone);
         _runningSteps.Add(routine);
         return routine;
@@ -135,7 +131,6 @@ public sealed partial class BookHelper
 
     private IEnumerator EndChapter()
     {
-        LiftCurtain();
         if (ViewOnScreen is { } view)
         {
             yield return view.Hide();

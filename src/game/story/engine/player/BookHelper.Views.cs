@@ -61,7 +61,6 @@ public sealed partial class BookHelper
 
     private IEnumerator Show()
     {
-        LiftCurtain();
         _bookManager.SyncCurrents();
         return Drive(_curCmdHelper, view => view.Show(), "BookHelper:Show() _curCmdHelper null. ");
     }
