@@ -51,6 +51,9 @@ public sealed class BadNetwork
         game.ExpectError(": not a readable bundle.");
         game.ExpectError("could not be downloaded.");
         game.ExpectError("Book music - ");
+
+        // A location or an illustration whose bundle did not come keeps the previous picture, and the story goes on.
+        game.ExpectError("Location with id: ");
         player.ComparesBalances = false;
     }
 
