@@ -19,6 +19,9 @@ public sealed class BadNetwork
     /// <summary>How long the game may take to find the network again once it is back.</summary>
     private const double RecoverySeconds = 120;
 
+    /// <summary>How long the game waits before it sends a failed request again; until then it is not at rest.</summary>
+    private const double RepeatSeconds = 5;
+
     private static readonly string[] Garbage = ["", "{", "<html>Sign in to use this network</html>", "null", "[1,2", "{\"code\": 0}", "\u0000\u00ff"];
 
     private readonly TestGame _game;
@@ -51,6 +54,9 @@ public sealed class BadNetwork
         game.ExpectError(": not a readable bundle.");
         game.ExpectError("could not be downloaded.");
         game.ExpectError("Book music - ");
+
+        // A location or an illustration whose bundle did not come keeps the previous picture, and the story goes on.
+        game.ExpectError("Location with id: ");
         player.ComparesBalances = false;
     }
 
@@ -127,6 +133,10 @@ public sealed class BadNetwork
         }
 
         Outages += wasDown ? 1 : 0;
+
+        // A read of the profile whose answer was lost just before the network came back is sent again only after
+        // the pause, and the counters are behind until its answer comes.
+        _game.Seconds(RepeatSeconds);
         _player.CheckBalance();
     }
 
