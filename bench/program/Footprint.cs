@@ -12,6 +12,10 @@ internal sealed class Footprint : IMeasurement
 
     private static readonly TimeSpan Watched = TimeSpan.FromSeconds(10);
 
+    // For about two seconds after the menu comes in, the runtime still recompiles the code that start-up made hot, on a
+    // thread of its own; that is start-up's cost, not the menu's, so the menu is watched only once it is done.
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(8);
+
     public string Name => "footprint";
 
     public string Summary => $"memory and processor time of the published program, and {Openings} openings of a book";
@@ -22,6 +26,7 @@ internal sealed class Footprint : IMeasurement
         program.FirstStart();
         program.StartToMenu();
         program.WaitForRest();
+        Thread.Sleep(Settling);
         var menu = ShareOfACore(program, () => { });
 
         program.OpenBook();

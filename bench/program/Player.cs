@@ -13,7 +13,7 @@ internal static class Player
     public static readonly (double X, double Y) Paper = (100, 1400);
 
     /// <summary>The menu: the amber star of its first tab, and the button that continues the last book.</summary>
-    public static readonly (double X, double Y) MenuTab = (115, 1942), Continue = (813, 704);
+    public static readonly (double X, double Y) MenuTab = (115, 1930), Continue = (813, 704);
 
     private static readonly (double X, double Y) TopArea = (576, 20), Home = (94, 96), Line = (576, 1000);
     private static readonly (double X, double Y) ChooseLook = (576, 1907), LastAnswer = (576, 1805);
