@@ -23,6 +23,7 @@ internal sealed class LocalServer : IDisposable
         Address = new Uri($"http://{_listener.LocalEndPoint}");
         _starting = Task.Run(() =>
             GameServer.Start(new ServerOptions { DataFolder = folder, ContentFolder = contentFolder, Listener = _listener }));
+        _starting.ContinueWith(_ => WarmUp(), TaskContinuationOptions.OnlyOnRanToCompletion);
     }
 
     public Uri Address { get; }
@@ -33,6 +34,28 @@ internal sealed class LocalServer : IDisposable
         if (_starting.IsFaulted)
         {
             _starting.GetAwaiter().GetResult();
+        }
+    }
+
+    /// <summary>
+    /// The first requests of a process pay for readying the code of both ends, which would hold up the game's first
+    /// exchange with the server by a tenth of a second. Start-up's first requests only read, so they are asked once
+    /// while the opening animation plays, and their answers thrown away.
+    /// </summary>
+    private async Task WarmUp()
+    {
+        using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = Address };
+        foreach (var path in (string[])["/timeservice", "/" + GameServer.AppId + "/settings", "/" + GameServer.AppId + "/config"])
+        {
+            try
+            {
+                using var answer = await client.GetAsync(path);
+                await answer.Content.ReadAsByteArrayAsync();
+            }
+            catch (HttpRequestException)
+            {
+                // The game will ask again and hear what went wrong.
+            }
         }
     }
 

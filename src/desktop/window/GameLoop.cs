@@ -6,6 +6,7 @@ namespace Amberlane.Desktop;
 internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window) : IDisposable
 {
     private const int StepsPerSecond = 60;
+    private const int MaxSettlesBetweenSteps = 64;
 
     private static readonly TimeSpan PausedNap = TimeSpan.FromMilliseconds(200);
 
@@ -27,7 +28,7 @@ internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window) : IDis
             else
             {
                 Advance();
-                Sleep();
+                SettleUntilNextStep();
             }
         }
 
@@ -72,4 +73,22 @@ internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window) : IDis
     }
 
     private void Sleep() => SDL_DelayNS((ulong)Math.Max(0, _clock.UntilNextStep.TotalNanoseconds));
+
+    /// <summary>
+    /// Waits for the next step, meanwhile taking in what the game's jobs send back as it comes. Work that keeps posting
+    /// more is left for the next step after a while.
+    /// </summary>
+    private void SettleUntilNextStep()
+    {
+        for (var settled = 0; settled < MaxSettlesBetweenSteps && _clock.UntilNextStep is var left && left > TimeSpan.Zero; )
+        {
+            if (runtime.Jobs.AwaitArrival(left))
+            {
+                runtime.Settle();
+                settled++;
+            }
+        }
+
+        Sleep();
+    }
 }

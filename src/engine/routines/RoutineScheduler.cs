@@ -13,7 +13,12 @@ internal sealed class RoutineScheduler
 
     public void Add(Routine routine) => _routines.Add(routine);
 
-    public void Resume(bool endOfFrame)
+    public void Resume(bool endOfFrame) => Resume(endOfFrame, firstPass: 0);
+
+    /// <summary>Lets go on only the routines whose wait for something other than a frame is over.</summary>
+    public void ResumeAwaited() => Resume(endOfFrame: false, firstPass: -1);
+
+    private void Resume(bool endOfFrame, int firstPass)
     {
         var frame = Time.Frame;
         var advanced = true;
@@ -22,7 +27,7 @@ internal sealed class RoutineScheduler
             advanced = false;
             for (int i = 0, count = _routines.Count; i < count; i++)
             {
-                advanced |= _routines[i].ResumeIfDue(endOfFrame, frame, firstPass: pass == 0);
+                advanced |= _routines[i].ResumeIfDue(endOfFrame, frame, firstPass: pass == firstPass);
             }
 
             _routines.RemoveAll(static routine => routine.IsDone);

@@ -8,12 +8,41 @@ public sealed class Jobs : IDisposable
     private readonly ConcurrentQueue<Action> _queue = new();
     private readonly CancellationTokenSource _shutdown = new();
     private readonly HashSet<Task> _running = [];
+    private readonly object _arrivalGate = new();
+    private bool _arrived;
 
     /// <summary>Whether some job has not yet handed its outcome to the logic thread.</summary>
     public bool IsBusy => _running.Count > 0;
 
-    /// <summary>Runs <paramref name="action"/> at the start of the next frame. Any thread may call this.</summary>
-    public void Post(Action action) => _queue.Enqueue(action);
+    /// <summary>
+    /// Runs <paramref name="action"/> after this frame: at the start of the next one, or earlier, between the two, when
+    /// the host takes it in (<see cref="Runtime.Settle"/>). Any thread may call this.
+    /// </summary>
+    public void Post(Action action)
+    {
+        _queue.Enqueue(action);
+        lock (_arrivalGate)
+        {
+            _arrived = true;
+            Monitor.Pulse(_arrivalGate);
+        }
+    }
+
+    /// <summary>Waits up to <paramref name="limit"/> for something to be posted, and returns whether it has been.</summary>
+    public bool AwaitArrival(TimeSpan limit)
+    {
+        lock (_arrivalGate)
+        {
+            if (!_arrived)
+            {
+                Monitor.Wait(_arrivalGate, limit);
+            }
+
+            var arrived = _arrived;
+            _arrived = false;
+            return arrived;
+        }
+    }
 
     /// <summary>Runs <paramref name="work"/> on the thread pool; it must not touch the game.</summary>
     public Promise<T> Run<T>(Func<T> work) => RunAsync(_ => Task.FromResult(work()));

@@ -115,6 +115,17 @@ public sealed class Runtime : IDisposable
         Run(FramePhase.End);
     }
 
+    /// <summary>
+    /// Between two steps, hands the game what its jobs have sent back and lets the routines that waited for it go on,
+    /// so that a chain of requests and loads is not held to one link a frame. No time passes and no frame begins.
+    /// </summary>
+    public void Settle()
+    {
+        Enter();
+        Jobs.Drain();
+        Routines.ResumeAwaited();
+    }
+
     public void SetPaused(bool paused)
     {
         if (IsPaused != paused)

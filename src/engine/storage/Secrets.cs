@@ -18,6 +18,16 @@ public static class Secrets
     /// <exception cref="DataFileException">Going on would replace the secrets, and with them the account, without a word.</exception>
     public static void Verify() => Values.Verify();
 
+    /// <summary>
+    /// <see cref="Verify"/> on another thread, as readying the keys takes a while. Nothing may use the secrets until
+    /// the task has ended; its fault is the one that <see cref="Verify"/> would throw.
+    /// </summary>
+    public static Task VerifyMeanwhile()
+    {
+        var values = Values;
+        return Task.Run(values.Verify);
+    }
+
     /// <summary>Null when there is no such secret or it can no longer be decrypted.</summary>
     public static string? Get(string key)
     {
@@ -58,13 +68,14 @@ public static class Secrets
 
         protected override bool SetsDamageAside => false;
 
-        private static string KeysFolder => Path.Combine(Runtime.Current.Options.DataFolder, "keys");
+        // Kept from the start, as the keys may be readied on another thread.
+        private readonly string _keysFolder = Path.Combine(Runtime.Current.Options.DataFolder, "keys");
 
         public void Verify()
         {
-            if (Directory.Exists(KeysFolder))
+            if (Directory.Exists(_keysFolder))
             {
-                Array.ForEach(Directory.GetFileSystemEntries(KeysFolder, "*.xml"), CheckKey);
+                Array.ForEach(Directory.GetFileSystemEntries(_keysFolder, "*.xml"), CheckKey);
             }
 
             foreach (var key in Keys)
@@ -85,7 +96,7 @@ public static class Secrets
             }
             catch (CryptographicException error)
             {
-                throw new DataFileException(KeysFolder, $"no secret can be sealed with these keys. {error.Message}", error);
+                throw new DataFileException(_keysFolder, $"no secret can be sealed with these keys. {error.Message}", error);
             }
         }
 
@@ -102,11 +113,11 @@ public static class Secrets
             }
         }
 
-        private static IDataProtectionProvider CreateProtector()
+        private IDataProtectionProvider CreateProtector()
         {
             var keys = OperatingSystem.IsWindows()
-                ? Directory.CreateDirectory(KeysFolder)
-                : Directory.CreateDirectory(KeysFolder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+                ? Directory.CreateDirectory(_keysFolder)
+                : Directory.CreateDirectory(_keysFolder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
             return DataProtectionProvider.Create(keys, builder =>
             {
                 // The default name is the program's folder, and moving the program would lose the secrets.

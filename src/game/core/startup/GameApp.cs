@@ -12,10 +12,11 @@ public static class GameApp
         runtime.Enter();
 
         // The account's password is among the secrets: a game that went on without them would make a new account.
-        Secrets.Verify();
+        var verifying = Secrets.VerifyMeanwhile();
         ComponentTypes.Current.Add(typeof(GameApp).Assembly);
         LocalServices.LoadScreens();
         Theme.Current.Load(Bundles.App, Bundles.App.LoadAll<Template>());
+        verifying.GetAwaiter().GetResult();
 
         var preloader = AppTemplate("Preloader").Instantiate<MainScenePreloader>(runtime.Scene.Root);
         preloader.Finished += () =>
