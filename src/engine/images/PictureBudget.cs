@@ -3,7 +3,7 @@ namespace Amberlane.Engine;
 /// <summary>Keeps the decoded pictures within a few screens' worth of memory by dropping those unused for longest.</summary>
 internal sealed class PictureBudget : IFrameWork, IDisposable
 {
-    private const int Screens = 16;
+    private const int Screens = 8;
 
     private readonly HashSet<Picture> _decoded = [];
     private bool _grown;
