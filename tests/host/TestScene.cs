@@ -35,6 +35,9 @@ public partial class TestScene : IDisposable
 
     public IReadOnlyList<LogLine> Log => _log;
 
+    /// <summary>Takes in what the jobs hand back between frames, as the desktop host does, rather than in the next frame.</summary>
+    public bool Settles { get; set; }
+
     internal IEnumerable<LogLine> UnexpectedErrors =>
         _log.Where(line => line.Kind >= LogKind.Error && !_expectedErrors.Exists(line.Text.Contains));
 
@@ -52,6 +55,11 @@ public partial class TestScene : IDisposable
             if (!Runtime.Jobs.WaitForAll(JobLimit))
             {
                 throw new TimeoutException("A background job never ended.");
+            }
+
+            if (Settles)
+            {
+                Runtime.Settle();
             }
 
             Clock.Advance(Step);

@@ -13,6 +13,8 @@ internal sealed class LocalServer : IDisposable
     private readonly Socket _listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
     private readonly FolderLock _lock;
     private readonly Task<GameServer> _starting;
+    private readonly CancellationTokenSource _warming = new();
+    private readonly Task _warmedUp;
 
     public LocalServer(string dataFolder, string contentFolder)
     {
@@ -23,7 +25,7 @@ internal sealed class LocalServer : IDisposable
         Address = new Uri($"http://{_listener.LocalEndPoint}");
         _starting = Task.Run(() =>
             GameServer.Start(new ServerOptions { DataFolder = folder, ContentFolder = contentFolder, Listener = _listener }));
-        _starting.ContinueWith(_ => WarmUp(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        _warmedUp = _starting.ContinueWith(_ => WarmUp(_warming.Token), TaskContinuationOptions.OnlyOnRanToCompletion).Unwrap();
     }
 
     public Uri Address { get; }
@@ -42,26 +44,30 @@ internal sealed class LocalServer : IDisposable
     /// exchange with the server by a tenth of a second. Start-up's first requests only read, so they are asked once
     /// while the opening animation plays, and their answers thrown away.
     /// </summary>
-    private async Task WarmUp()
+    private async Task WarmUp(CancellationToken stop)
     {
         using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = Address };
         foreach (var path in (string[])["/timeservice", "/" + GameServer.AppId + "/settings", "/" + GameServer.AppId + "/config"])
         {
             try
             {
-                using var answer = await client.GetAsync(path);
-                await answer.Content.ReadAsByteArrayAsync();
+                using var answer = await client.GetAsync(path, stop);
+                await answer.Content.ReadAsByteArrayAsync(stop);
             }
-            catch (HttpRequestException)
+            catch (Exception error) when (error is HttpRequestException or OperationCanceledException)
             {
-                // The game will ask again and hear what went wrong.
+                // The game asks for itself, and hears what went wrong.
+                return;
             }
         }
     }
 
     public void Dispose()
     {
+        _warming.Cancel();
         Task.WaitAny(_starting);
+        Task.WaitAny(_warmedUp);
+        _warming.Dispose();
         if (_starting.IsCompletedSuccessfully)
         {
             _starting.Result.Dispose();

@@ -9,7 +9,7 @@ internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window) : IDis
     private const int MaxSettlesBetweenSteps = 64;
 
     private static readonly TimeSpan PausedNap = TimeSpan.FromMilliseconds(200);
-    private static readonly TimeSpan OneMillisecond = TimeSpan.FromMilliseconds(1);
+    private static readonly TimeSpan SleptExactly = TimeSpan.FromMilliseconds(2);
 
     private readonly Renderer _renderer = new(runtime.Scene);
     private readonly WindowEvents _events = new(runtime, window);
@@ -76,13 +76,13 @@ internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window) : IDis
     private void Sleep() => SDL_DelayNS((ulong)Math.Max(0, _clock.UntilNextStep.TotalNanoseconds));
 
     /// <summary>
-    /// Waits for the next step, meanwhile taking in what the game's jobs send back as it comes. The wait for a post
-    /// counts whole milliseconds, so the last fraction is slept as before. Work that keeps posting more is left for the
-    /// next step after a while.
+    /// Waits for the next step, meanwhile taking in what the game's jobs send back as it comes. That wait counts whole
+    /// milliseconds of the system's timer, which may be coarse, so it ends a little early and the rest is slept exactly.
+    /// Outcomes that keep coming are left for the next step after a while.
     /// </summary>
     private void SettleUntilNextStep()
     {
-        for (var settled = 0; settled < MaxSettlesBetweenSteps && _clock.UntilNextStep is var left && left >= OneMillisecond;)
+        for (var settled = 0; settled < MaxSettlesBetweenSteps && _clock.UntilNextStep - SleptExactly is var left && left.TotalMilliseconds >= 1;)
         {
             if (runtime.Jobs.AwaitArrival(left))
             {

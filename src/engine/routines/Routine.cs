@@ -47,6 +47,12 @@ public sealed class Routine : IWaitable
         return !IsDone && due && Advance();
     }
 
+    /// <summary>Whether the routine waits for a promise that is not yet kept.</summary>
+    internal bool AwaitsPendingPromise => !IsDone && _awaited is Promise { IsDone: false };
+
+    /// <summary>Goes on, outside a frame, when what the routine waits for is a promise that has been kept.</summary>
+    internal bool ResumeIfPromised() => !IsDone && _awaited is Promise { IsDone: true } && Advance();
+
     /// <summary>Returns whether a step was taken.</summary>
     private bool Advance()
     {

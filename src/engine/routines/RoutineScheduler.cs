@@ -13,12 +13,7 @@ internal sealed class RoutineScheduler
 
     public void Add(Routine routine) => _routines.Add(routine);
 
-    public void Resume(bool endOfFrame) => Resume(endOfFrame, firstPass: 0);
-
-    /// <summary>Lets go on only the routines whose wait for something other than a frame is over.</summary>
-    public void ResumeAwaited() => Resume(endOfFrame: false, firstPass: -1);
-
-    private void Resume(bool endOfFrame, int firstPass)
+    public void Resume(bool endOfFrame)
     {
         var frame = Time.Frame;
         var advanced = true;
@@ -27,10 +22,32 @@ internal sealed class RoutineScheduler
             advanced = false;
             for (int i = 0, count = _routines.Count; i < count; i++)
             {
-                advanced |= _routines[i].ResumeIfDue(endOfFrame, frame, firstPass: pass == firstPass);
+                advanced |= _routines[i].ResumeIfDue(endOfFrame, frame, firstPass: pass == 0);
             }
 
             _routines.RemoveAll(static routine => routine.IsDone);
         }
+    }
+
+    /// <summary>
+    /// Runs <paramref name="settle"/> between two frames, and lets go on only the routines that were waiting for a promise
+    /// and now find it kept, by the settling or by another of them. A wait for a frame, a while or a condition, and a
+    /// routine that began meanwhile, go on only in a frame.
+    /// </summary>
+    public void ResumeSettled(Action settle)
+    {
+        var waiting = _routines.Where(static routine => routine.AwaitsPendingPromise).ToList();
+        settle();
+        var advanced = true;
+        for (var pass = 0; advanced && pass < MaxPasses; pass++)
+        {
+            advanced = false;
+            foreach (var routine in waiting)
+            {
+                advanced |= routine.ResumeIfPromised();
+            }
+        }
+
+        _routines.RemoveAll(static routine => routine.IsDone);
     }
 }

@@ -6,6 +6,7 @@ namespace Amberlane.Engine;
 public sealed class Jobs : IDisposable
 {
     private readonly ConcurrentQueue<Action> _queue = new();
+    private readonly ConcurrentQueue<Action> _outcomes = new();
     private readonly CancellationTokenSource _shutdown = new();
     private readonly HashSet<Task> _running = [];
     private readonly object _arrivalGate = new();
@@ -14,21 +15,13 @@ public sealed class Jobs : IDisposable
     /// <summary>Whether some job has not yet handed its outcome to the logic thread.</summary>
     public bool IsBusy => _running.Count > 0;
 
-    /// <summary>
-    /// Runs <paramref name="action"/> after this frame: at the start of the next one, or earlier, between the two, when
-    /// the host takes it in (<see cref="Runtime.Settle"/>). Any thread may call this.
-    /// </summary>
-    public void Post(Action action)
-    {
-        _queue.Enqueue(action);
-        lock (_arrivalGate)
-        {
-            _arrived = true;
-            Monitor.Pulse(_arrivalGate);
-        }
-    }
+    /// <summary>Runs <paramref name="action"/> at the start of the next frame. Any thread may call this.</summary>
+    public void Post(Action action) => _queue.Enqueue(action);
 
-    /// <summary>Waits up to <paramref name="limit"/> for something to be posted, and returns whether it has been.</summary>
+    /// <summary>
+    /// Waits up to <paramref name="limit"/> for a job to hand back its outcome, and returns whether one has. The host may
+    /// then take it in between two frames (<see cref="Runtime.Settle"/>) rather than at the start of the next.
+    /// </summary>
     public bool AwaitArrival(TimeSpan limit)
     {
         lock (_arrivalGate)
@@ -66,7 +59,7 @@ public sealed class Jobs : IDisposable
                 settle = () => promise.Reject(error);
             }
 
-            Post(() =>
+            Arrive(() =>
             {
                 _running.Remove(job);
                 settle();
@@ -87,12 +80,34 @@ public sealed class Jobs : IDisposable
         WaitForAll(TimeSpan.FromSeconds(2));
     }
 
+    /// <summary>Hands the logic thread the jobs' outcomes, then what was posted.</summary>
     internal void Drain()
     {
+        DrainOutcomes();
+
         // What these actions post waits for the next frame.
         for (var left = _queue.Count; left > 0 && _queue.TryDequeue(out var action); left--)
         {
             Log.Guard(action);
+        }
+    }
+
+    /// <summary>Hands the logic thread the outcomes of the jobs that have ended, and nothing that was posted.</summary>
+    internal void DrainOutcomes()
+    {
+        for (var left = _outcomes.Count; left > 0 && _outcomes.TryDequeue(out var outcome); left--)
+        {
+            Log.Guard(outcome);
+        }
+    }
+
+    private void Arrive(Action outcome)
+    {
+        _outcomes.Enqueue(outcome);
+        lock (_arrivalGate)
+        {
+            _arrived = true;
+            Monitor.Pulse(_arrivalGate);
         }
     }
 }

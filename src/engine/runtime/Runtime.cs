@@ -116,14 +116,14 @@ public sealed class Runtime : IDisposable
     }
 
     /// <summary>
-    /// Between two steps, hands the game what its jobs have sent back and lets the routines that waited for it go on,
-    /// so that a chain of requests and loads is not held to one link a frame. No time passes and no frame begins.
+    /// Between two steps, hands the game the outcomes of its finished jobs and lets the routines that waited for them go
+    /// on, so that a chain of requests is not held to one link a frame. No time passes and no frame begins: what was
+    /// posted, and every wait for a frame, a while or a condition, is left for the next step.
     /// </summary>
     public void Settle()
     {
         Enter();
-        Jobs.Drain();
-        Routines.ResumeAwaited();
+        Routines.ResumeSettled(Jobs.DrainOutcomes);
     }
 
     public void SetPaused(bool paused)

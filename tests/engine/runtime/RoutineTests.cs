@@ -65,52 +65,33 @@ public class RoutineTests
     }
 
     [Fact]
-    public void Between_frames_a_jobs_outcome_is_taken_in_and_only_its_waiters_go_on()
+    public void Between_frames_only_a_jobs_outcome_is_taken_in_and_only_the_routines_waiting_for_it_go_on()
     {
         using var scene = new TestScene();
         var jobs = scene.Runtime.Jobs;
         var job = jobs.Run(() => 42);
+        var handedOn = new Promise();
 
         Routine.Start(Awaiting());
+        Routine.Start(After(handedOn, "handed on"));
         Routine.Start(After(null, "next frame"));
-        Routine.Start(After(Wait.Seconds(0.01f), "timed"));
+        Routine.Start(After(Wait.Until(() => job.IsDone), "condition"));
+        jobs.Post(() => Note("posted"));
         Assert.True(jobs.AwaitArrival(TimeSpan.FromSeconds(10)));
         scene.Runtime.Settle();
 
-        // Nothing waits on a frame or on time here, and no frame has begun.
-        Assert.Equal(["outcome 42 at 0", "chained 0"], _steps);
+        // No frame has begun: a wait for a frame or a condition, and what the logic thread posted, are for the next one.
+        Assert.Equal(["outcome 42 at 0", "handed on 0"], _steps);
         Assert.False(jobs.AwaitArrival(TimeSpan.Zero));
         scene.Frames(1);
-        Assert.Equal(["outcome 42 at 0", "chained 0", "next frame 1", "timed 1"], _steps);
+        Assert.Equal(["outcome 42 at 0", "handed on 0", "posted 1", "next frame 1", "condition 1"], _steps);
 
         IEnumerator Awaiting()
         {
             yield return job;
             Note($"outcome {job.Value} at");
-            yield return After(Promise.Resolved(), "chained");
+            handedOn.Resolve();
         }
-    }
-
-    [Fact]
-    public void What_the_logic_thread_posts_is_waited_for_too_but_not_taken_in_while_it_is_posted()
-    {
-        using var scene = new TestScene();
-        var jobs = scene.Runtime.Jobs;
-        var posted = new List<int>();
-
-        jobs.Post(() =>
-        {
-            posted.Add(1);
-            jobs.Post(() => posted.Add(2));
-        });
-        Assert.True(jobs.AwaitArrival(TimeSpan.Zero));
-        scene.Runtime.Settle();
-
-        // One settling takes what was there when it began; what that posts wakes the host for the next.
-        Assert.Equal([1], posted);
-        Assert.True(jobs.AwaitArrival(TimeSpan.Zero));
-        scene.Runtime.Settle();
-        Assert.Equal([1, 2], posted);
     }
 
     [Fact]

@@ -12,11 +12,18 @@ public static class GameApp
         runtime.Enter();
 
         // The account's password is among the secrets: a game that went on without them would make a new account.
+        // Its fault comes first, as it would if it were read first, and nothing goes on while the keys are being written.
         var verifying = Secrets.VerifyMeanwhile();
-        ComponentTypes.Current.Add(typeof(GameApp).Assembly);
-        LocalServices.LoadScreens();
-        Theme.Current.Load(Bundles.App, Bundles.App.LoadAll<Template>());
-        verifying.GetAwaiter().GetResult();
+        try
+        {
+            ComponentTypes.Current.Add(typeof(GameApp).Assembly);
+            LocalServices.LoadScreens();
+            Theme.Current.Load(Bundles.App, Bundles.App.LoadAll<Template>());
+        }
+        finally
+        {
+            verifying.GetAwaiter().GetResult();
+        }
 
         var preloader = AppTemplate("Preloader").Instantiate<MainScenePreloader>(runtime.Scene.Root);
         preloader.Finished += () =>

@@ -76,6 +76,27 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void Outcomes_taken_in_between_frames_keep_the_start_ups_steps_in_order_and_take_fewer_frames()
+    {
+        var (steps, frames) = (new List<string>(), new List<long>());
+        foreach (var settles in (bool[])[false, true])
+        {
+            using var game = TestGame.Start(StartAt.Notice, prepare: game => game.Settles = settles);
+            game.Runtime.Enter();
+            var noticed = Time.Frame;
+            game.Tap("OK");
+            game.WaitForStartUp();
+            game.WaitFor<TopPanel>();
+            frames.Add(Time.Frame - noticed);
+            var started = game.Log.Select(line => line.Text).Where(text => text.EndsWith(" Started", StringComparison.Ordinal));
+            steps.Add(string.Join(", ", started));
+        }
+
+        Assert.Equal(steps[0], steps[1]);
+        Assert.True(frames[1] < frames[0] * 0.8, $"{frames[0]} frames from the notice to the menu, {frames[1]} settling.");
+    }
+
+    [Fact]
     public void The_books_term_tables_are_fetched_side_by_side_and_all_taken_in()
     {
         const string table = "_main_localization_";
