@@ -39,10 +39,12 @@ public sealed class Bundle(BundleFile file) : IAssetSource
 
     public override string ToString() => Name;
 
-    private static Promise Ready(params IEnumerable<object?> assets)
-    {
-        var nextFrame = new Promise();
-        Runtime.Current.Jobs.Post(nextFrame.Resolve);
-        return Promise.All([nextFrame, .. assets.OfType<Sprite>().Select(sprite => sprite.Picture?.Warm() ?? nextFrame)]);
-    }
+    // The frame after the last decode: a decode ends between two frames, and a load ends only in one.
+    private static Promise Ready(params IEnumerable<object?> assets) =>
+        Promise.All([.. assets.OfType<Sprite>().Select(sprite => sprite.Picture?.Warm() ?? Promise.Resolved())]).Then(() =>
+        {
+            var nextFrame = new Promise();
+            Runtime.Current.Jobs.Post(nextFrame.Resolve);
+            return nextFrame;
+        });
 }

@@ -48,7 +48,7 @@ public sealed class BundleCache(string folder)
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
                 // The bundle is sound, and a full disk only means downloading it again next time.
-                jobs.Post(() => Log.Warning($"{path}: cannot be cached. {error.Message}"));
+                jobs.Arrive(() => Log.Warning($"{path}: cannot be cached. {error.Message}"));
             }
 
             return file;

@@ -72,7 +72,7 @@ public sealed class Http : IDisposable
     private Promise<HttpAnswer> Attempt(HttpCall call)
     {
         var jobs = Runtime.Current.Jobs;
-        var progress = call.OnProgress is { } report ? share => jobs.Post(() => report(share)) : (Action<float>?)null;
+        var progress = call.OnProgress is { } report ? share => jobs.Arrive(() => report(share)) : (Action<float>?)null;
         return jobs.RunAsync(new HttpAttempt(call, Handler, progress).Run);
     }
 

@@ -50,16 +50,19 @@ public sealed class Routine : IWaitable
     /// <summary>Whether the routine waits for a promise that is not yet kept.</summary>
     internal bool AwaitsPendingPromise => !IsDone && _awaited is Promise { IsDone: false };
 
-    /// <summary>Goes on, outside a frame, when what the routine waits for is a promise that has been kept.</summary>
-    internal bool ResumeIfPromised() => !IsDone && _awaited is Promise { IsDone: true } && Advance();
+    /// <summary>
+    /// Goes on, outside a frame, when what the routine waits for is a promise that has been kept, up to its next wait
+    /// for something other than a kept promise: a frame, a while and a condition are waited for in a frame.
+    /// </summary>
+    internal bool ResumeIfPromised() => !IsDone && _awaited is Promise { IsDone: true } && Advance(promisesOnly: true);
 
     /// <summary>Returns whether a step was taken.</summary>
-    private bool Advance()
+    private bool Advance(bool promisesOnly = false)
     {
         var stepped = false;
         try
         {
-            while (!IsDone && _awaited?.IsDone != false)
+            while (!IsDone && _awaited?.IsDone != false && (!promisesOnly || _awaited is null or Promise))
             {
                 stepped = true;
                 if (!TakeStep())

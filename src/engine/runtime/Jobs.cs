@@ -101,7 +101,11 @@ public sealed class Jobs : IDisposable
         }
     }
 
-    private void Arrive(Action outcome)
+    /// <summary>
+    /// Hands the logic thread something that a running job has to say, such as its progress, in order with the job's
+    /// outcome. Only a job's own thread calls this.
+    /// </summary>
+    internal void Arrive(Action outcome)
     {
         _outcomes.Enqueue(outcome);
         lock (_arrivalGate)

@@ -95,6 +95,41 @@ public class RoutineTests
     }
 
     [Fact]
+    public void A_routine_that_goes_on_between_frames_stops_at_its_next_wait_for_anything_but_a_kept_promise()
+    {
+        using var scene = new TestScene();
+        var jobs = scene.Runtime.Jobs;
+        var job = jobs.Run(() => 1);
+        var progress = new List<string>();
+
+        // What a job reports on its way comes before its outcome, between frames as in a frame.
+        var reporting = jobs.RunAsync(_ =>
+        {
+            jobs.Arrive(() => progress.Add("half"));
+            return System.Threading.Tasks.Task.FromResult("done");
+        }).Then(value => progress.Add(value));
+
+        Routine.Start(Steps());
+        Assert.True(jobs.WaitForAll(TimeSpan.FromSeconds(10)));
+        scene.Runtime.Settle();
+
+        Assert.Equal(["kept 0", "already kept 0"], _steps);
+        Assert.Equal(["half", "done"], progress);
+        scene.Frames(1);
+        Assert.Equal(["kept 0", "already kept 0", "condition 1"], _steps);
+
+        IEnumerator Steps()
+        {
+            yield return job;
+            Note("kept");
+            yield return Promise.Resolved();
+            Note("already kept");
+            yield return Wait.Until(() => true);
+            Note("condition");
+        }
+    }
+
+    [Fact]
     public void Timed_waits_follow_the_time_scale()
     {
         using var scene = new TestScene();

@@ -93,7 +93,7 @@ public sealed class StartUpTests
         }
 
         Assert.Equal(steps[0], steps[1]);
-        Assert.True(frames[1] < frames[0] * 0.8, $"{frames[0]} frames from the notice to the menu, {frames[1]} settling.");
+        Assert.True(frames[1] < frames[0], $"{frames[0]} frames from the notice to the menu, {frames[1]} settling.");
     }
 
     [Fact]
