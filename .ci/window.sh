@@ -108,7 +108,9 @@ read_to_rest() {
       continue
     fi
     tap 576 1450 && sleep 0.7
-    has_moved || { [ "$moved" -gt 0 ]; return; }
+    # A still picture may show a line whose view is not done yet, as when the next place is still being decoded, and
+    # the game ignores a tap until it is; so one more tap decides that the story is at rest.
+    has_moved || { sleep 1.5 && tap 576 1450 && sleep 0.7 && has_moved; } || { [ "$moved" -gt 0 ]; return; }
     moved=$((moved + 1))
   done
   return 1
