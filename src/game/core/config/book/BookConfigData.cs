@@ -25,6 +25,9 @@ public sealed class BookConfigData : IRecord
     private readonly IdCache<CmdData> _cachedCmds = new("cmd", twinsFail: true);
     private readonly IdCache<ReputationData> _cachedReputations = new("reputation", twinsFail: true);
 
+    /// <exception cref="InvalidDataException">
+    /// Two records of one list have one id in any letter case; the lists after it are not cached.
+    /// </exception>
     public void CacheData()
     {
         _cachedCharacters.Fill(Characters, IdOf);
