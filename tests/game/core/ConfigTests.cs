@@ -12,10 +12,9 @@ public sealed class ConfigTests : IDisposable
     public void Ids_match_in_any_case_and_a_bad_entry_hides_no_other()
     {
         _scene.ExpectError("characterId of");
-        _scene.ExpectError("Duplicate character id ANNA");
         _scene.ExpectError("Couldn't find hair with id bob");
         var book = LoadBook("""
-            { "characters": [{ "Id": "Anna", "BodyId": "first" }, {}, { "Id": "ANNA" }, { "Id": "ben" }],
+            { "characters": [{ "Id": "Anna", "BodyId": "first" }, {}, { "Id": "ben" }],
               "Hairs": null, "Reputations": [{ "Id": "love" }], "Unknown": 1 }
             """);
 
@@ -23,7 +22,25 @@ public sealed class ConfigTests : IDisposable
         Assert.NotNull(book.FindCharacter("Ben"));
         Assert.Null(book.FindHair("bob"));
         Assert.Equal((true, false), (book.IsReputation("Love"), book.IsReputation("key")));
-        Assert.Equal(3, _scene.Log.Count(line => line.Kind == LogKind.Error));
+        Assert.Equal(2, _scene.Log.Count(line => line.Kind == LogKind.Error));
+    }
+
+    [Theory]
+    [InlineData("Characters", "character")]
+    [InlineData("Clothes", "cloth")]
+    [InlineData("Locations", "location")]
+    public void Twin_ids_stop_the_caching_at_the_second_and_the_book_is_not_kept(string list, string kind)
+    {
+        var json = $$"""{ "{{list}}": [{ "Id": "A" }, { "Id": "a" }], "Reputations": [{ "Id": "love" }] }""";
+
+        Assert.Equal($"Duplicate {kind} id a", Assert.Throws<InvalidDataException>(() => LoadBook(json)).Message);
+        Assert.Empty(ConfigManager.BookConfigData);
+        Assert.Equal(0, _scene.Logged("loaded"));
+
+        // The caches after the one with the twins are not built.
+        var book = JsonConvert.DeserializeObject<BookConfigData>(json)!;
+        Assert.Throws<InvalidDataException>(book.CacheData);
+        Assert.False(book.IsReputation("love"));
     }
 
     [Fact]

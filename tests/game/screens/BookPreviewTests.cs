@@ -226,6 +226,28 @@ public class BookPreviewTests
         static bool Interactable(Node window, string name) => window.FindByName(name)!.Require<Button>().Interactable;
     }
 
+    [Theory]
+    [InlineData("crystal", "crystal", "crystal")]
+    [InlineData("key", "key", "key")]
+    [InlineData("ticket", "crystal", "key")]
+    public void The_preview_and_the_reset_window_each_have_their_own_rule_for_the_price_icon(
+        string costId, string previewIcon, string resetIcon)
+    {
+        using var game = TestGame.Start();
+        FinishFirstChapter(game, "harbour");
+        game.Books.AllBooks!["harbour"] = new BookState();
+        game.Books.GetChapterData("harbour", game.Books.GetCurChapterId("harbour"))!.Cost = new CostData { Id = costId, Count = 3 };
+
+        var preview = Preview(game, "harbour");
+        var shownInPreview = Icon(preview);
+        game.Tap(preview.FindByName("reset")!);
+        var shownInReset = Icon(game.WaitFor<ResetWindow>().Node);
+
+        Assert.Equal((previewIcon, resetIcon), (shownInPreview, shownInReset));
+
+        static string? Icon(Node window) => window.FindByName("price")!.Find<CurrencyItem>()!.icon.Sprite?.Name;
+    }
+
     private static Node Preview(TestGame game, string bookId)
     {
         game.Get<UIManager>().ShowWithData(Enums.UIBaseType.BookPreviewWindow, bookId);

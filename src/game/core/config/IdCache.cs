@@ -2,12 +2,16 @@ namespace Amberlane.Game;
 
 /// <summary>The records of one configuration list by id, whatever the letter case.</summary>
 /// <param name="kind">What the log calls such a record.</param>
-internal sealed class IdCache<T>(string kind)
+/// <param name="twinsFail">
+/// Whether a second record of an id that is taken stops the filling. Otherwise it is reported and left out.
+/// </param>
+internal sealed class IdCache<T>(string kind, bool twinsFail = false)
     where T : class
 {
     private readonly Dictionary<string, T> _records = new(StringComparer.OrdinalIgnoreCase);
 
-    /// <summary>A record without an id, or with one that is taken, is reported and left out.</summary>
+    /// <summary>A record without an id is reported and left out; so is one whose id is taken, unless twins fail.</summary>
+    /// <exception cref="InvalidDataException">Twins fail, and two records have one id in any letter case.</exception>
     public void Fill(IEnumerable<T>? records, Func<T, string?> idOf)
     {
         _records.Clear();
@@ -19,7 +23,13 @@ internal sealed class IdCache<T>(string kind)
             }
             else if (!_records.TryAdd(id, record))
             {
-                GameLogger.LogError($"Duplicate {kind} id {id}; the first one is used");
+                var twin = $"Duplicate {kind} id {id}";
+                if (twinsFail)
+                {
+                    throw new InvalidDataException(twin);
+                }
+
+                GameLogger.LogError(twin + "; the first one is used");
             }
         }
     }

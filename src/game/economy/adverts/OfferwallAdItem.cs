@@ -35,13 +35,17 @@ public sealed class OfferwallAdItem : Component
     private Node CounterBadge => _incomeCounterTxt.Node.Parent!;
 
     /// <summary>Shows the loading look, and unless <paramref name="disable"/> is set goes on to list the incomes.</summary>
-    public void UpdateState(bool disable)
+    public void UpdateState(bool disable) => UpdateState(disable, _networkManager.AppIncomesListRequest);
+
+    /// <param name="fetch">Reads the incomes list into <see cref="RewardManager.IncomesList"/>.</param>
+    internal void UpdateState(bool disable, Func<Promise> fetch)
     {
         GameLogger.Log($"[OfferwallAdItem] UpdateState({disable}){Environment.NewLine}{Environment.StackTrace}");
         ShowLoading();
         if (!disable)
         {
-            _networkManager.AppIncomesListRequest().Catch(LogError).Then(ShowIncomes);
+            // A list that could not be read leaves the loading look: the last one may offer an income already taken.
+            fetch().Then(ShowIncomes).Catch(LogError);
         }
     }
 

@@ -39,8 +39,15 @@ public sealed partial class BankManager
     /// <summary>Renews the multipliers; the catalogue's entries and prices stay.</summary>
     public Promise RefreshProductsInfo() => _networkManager.AppPaymentListRequest().Then(() =>
     {
-        foreach (var option in PaymentList.Values)
+        foreach (var (name, option) in PaymentList)
         {
+            // The server's data: one option without a product must not keep the rest at their old multipliers.
+            if (string.IsNullOrEmpty(option.productId))
+            {
+                GameLogger.LogError($"The payment option '{name}' has no productId");
+                continue;
+            }
+
             Offers.GetValueOrDefault(option.productId)?.TakeMultiplier(option);
         }
 

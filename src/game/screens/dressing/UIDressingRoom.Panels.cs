@@ -1,6 +1,7 @@
 namespace Amberlane.Game;
 
-// The controls slide in and out with the window, and roll away to leave the heroine alone on the screen.
+// The controls slide in and out with the window, and roll away to leave the heroine alone on the screen. The side
+// arrows do the opposite: they are the way to step through the looks while the panels are rolled away, and only then.
 public sealed partial class UIDressingRoom
 {
     private const float Away = 3000;
@@ -28,7 +29,7 @@ public sealed partial class UIDressingRoom
 
     private void SlideControlsIn()
     {
-        _carousel.sideButtons.ShowAnim();
+        _carousel.sideButtons.HideAnim();
         SlideControls(home: true).Then(() => _rollUpBtn.Node.Active = false);
 
         // The window may have been closed with the panel rolled away.
@@ -58,7 +59,7 @@ public sealed partial class UIDressingRoom
 
         _carousel.IsSwitching = true;
         (_rollUpBtn.Node.Active, _rollDownBtn.Node.Active) = (down, !down);
-        (down ? (Action)_carousel.sideButtons.HideAnim : _carousel.sideButtons.ShowAnim)();
+        (down ? (Action)_carousel.sideButtons.ShowAnim : _carousel.sideButtons.HideAnim)();
         MoveTabsAndPurse(home: !down, RollSeconds)
             .Join(_lowerPanel.MoveLocalYTo(down ? -Away : _home.PanelY, RollSeconds))
             .Then(() => _carousel.IsSwitching = false);

@@ -71,13 +71,14 @@ public sealed partial class UIBookPreview
         _enablePlay?.Cancel();
         if (_bookManager.IsNewBookComingSoon(_bookId))
         {
-            _price.Show(null);
+            _price.Show(null, ChapterPrice.PreviewIcon);
             _playBtn.SetText(LocalizationUtils.GetTranslation(ComingSoonTerm));
             return;
         }
 
         _playBtn.SetEnabled(false);
-        _price.Show(IsReleased && !_bookManager.IsChapterPurchased(_bookId, CurChapterId) ? CurChapter?.Cost : null);
+        var shown = IsReleased && !_bookManager.IsChapterPurchased(_bookId, CurChapterId) ? CurChapter?.Cost : null;
+        _price.Show(shown, ChapterPrice.PreviewIcon);
         if (_bookManager.IsBookCompleted(_bookId))
         {
             _playBtn.SetInteractable(false);

@@ -27,7 +27,8 @@ public sealed class UIBookProgress : Component
 
         var chapter = CurChapter;
         var purchased = _bookManager.IsChapterPurchased(bookId, chapter?.Id);
-        _price.Show(purchased || _dayPassManager.GetDayPassForBook(bookId) is { active: true } ? null : chapter?.Cost);
+        var shown = purchased || _dayPassManager.GetDayPassForBook(bookId) is { active: true } ? null : chapter?.Cost;
+        _price.Show(shown, ChapterPrice.ResetIcon);
 
         SetInteractable(chapter != null && _bookManager.GetBookState(bookId) != null);
         _resetChapterBtn.Interactable &= purchased && _bookManager.GetChapterState(bookId, chapter?.Id) != null

@@ -86,7 +86,7 @@ public sealed class UILanguages : UIBase
         var choice = new LanguageChoice(language, item.langToggle, item.langTxt);
         item.Node.Name = language;
         item.langTxt.Text = Terms.Current.Find(_languageName, language) ?? language;
-        item.langIcon.Sprite = AssetManager.GetMainUiSprite("main_book_flag_" + language[..3].ToLowerInvariant());
+        item.langIcon.Sprite = AssetManager.GetMainUiSprite("main_book_flag_" + FlagName(language));
         item.langToggle.Group = _toggleGroup;
         item.langToggle.Changed += value => OnToggleValueChanged(value, choice);
 
@@ -94,6 +94,9 @@ public sealed class UILanguages : UIBase
         item.langToggle.Pressed += () => OnToggleValueChanged(item.langToggle.IsOn, choice);
         return choice;
     }
+
+    // The first three letters, or a shorter name whole.
+    private static string FlagName(string language) => language[..Math.Min(3, language.Length)].ToLowerInvariant();
 
     /// <summary>An offered language, by the name that the term tables know it under.</summary>
     public sealed record LanguageChoice(string language, Toggle toggle, Label langTxt);

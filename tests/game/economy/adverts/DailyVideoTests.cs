@@ -111,6 +111,24 @@ public sealed class DailyVideoTests : IDisposable
     }
 
     [Fact]
+    public void An_incomes_list_that_cannot_be_read_leaves_the_offerwall_row_loading()
+    {
+        OpenVideos();
+        _game.Sandbox("offerwall", new { userId = _game.Server.Accounts.Ids[0] });
+        var row = _game.Find<OfferwallAdItem>();
+        row.UpdateState(false);
+        _game.WaitForText("Collect");
+
+        _game.ExpectError("The list is out of reach");
+        row.UpdateState(false, () => Promise.Rejected(new IOException("The list is out of reach")));
+        _game.Frames(2);
+
+        Assert.Equal(
+            (true, false, false),
+            (row.Node.FindByName("loader")!.ActiveInTree, row.Node.FindByName("collect")!.ActiveInTree, _game.Sees("Collect")));
+    }
+
+    [Fact]
     public void An_income_with_nothing_in_it_does_not_hold_up_the_offerwall()
     {
         OpenVideos();

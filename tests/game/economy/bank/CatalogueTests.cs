@@ -75,6 +75,25 @@ public sealed class CatalogueTests
         Assert.Equal(58, deal.seconds, 0.1);
     }
 
+    [Fact]
+    public void A_refresh_passes_over_an_option_without_a_product_and_renews_the_others()
+    {
+        using var game = StartSelling(
+            """ "productId": "keys_3", "drop": { "key": 3 }, "multiplier": 1 """,
+            """ "productId": "keys_10", "drop": { "key": 10 }, "multiplier": 1 """);
+        var bank = Loaded(game);
+        game.ExpectError("The payment option 'option0' has no productId");
+        game.AnswerNext(ListPath, List(
+            """ "drop": { "key": 1 }, "multiplier": 5 """,
+            """ "productId": "keys_3", "drop": { "key": 3 }, "multiplier": 3 """,
+            """ "productId": "keys_10", "drop": { "key": 10 }, "multiplier": 2 """));
+
+        game.Await(bank.RefreshProductsInfo());
+
+        Assert.Equal((3, 2), (bank.Offers["keys_3"].multiplier, bank.Offers["keys_10"].multiplier));
+        Assert.Equal(1, game.Logged("has no productId"));
+    }
+
     internal static BankManager Loaded(TestGame game)
     {
         game.Until(() => game.Logged("Available offers: ") > 0);

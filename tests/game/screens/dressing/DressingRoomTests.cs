@@ -11,7 +11,7 @@ public sealed class DressingRoomTests
     public void A_look_passed_over_in_the_story_is_bought_worn_and_kept()
     {
         using var game = Open(out var room);
-        game.Press(room, "previous");
+        game.Swipe(200);
         Assert.True(game.Sees("8"));
 
         game.Tap(ChooseLook);
@@ -38,7 +38,7 @@ public sealed class DressingRoomTests
         Assert.Equal((1, true), (room.Find<LookList>()!.Index, game.Sees(Wearing)));
         game.Press(room, "Hair");
         Assert.Equal((true, "1"), (badge.Active, badge.Find<Label>()!.Text));
-        game.Press(room, "next");
+        game.Swipe(-200);
         Assert.False(badge.Active);
         game.Tap(ChooseLook);
 
@@ -53,7 +53,7 @@ public sealed class DressingRoomTests
     public void A_purchase_holds_the_focus_and_a_refusal_without_the_bank_gives_the_controls_back()
     {
         using var game = Open(out var room);
-        game.Press(room, "previous");
+        game.Swipe(200);
         game.RefuseValidations();
         room.Find<UIOptionButton>()!.OptionButton.Click();
         room.FindByName("next")!.Require<Button>().Click();
@@ -70,7 +70,7 @@ public sealed class DressingRoomTests
     public void Too_few_crystals_open_the_bank()
     {
         using var game = Open(out var room, crystals: 5);
-        game.Press(room, "previous");
+        game.Swipe(200);
 
         game.Tap(ChooseLook);
 
@@ -84,7 +84,7 @@ public sealed class DressingRoomTests
     public void A_room_closed_with_its_panel_rolled_away_opens_whole_and_on_the_same_tab(string suffix, string language)
     {
         using var game = Open(out var room, language: language);
-        game.Press(room, "previous");
+        game.Swipe(200);
         game.Picture("DressingRoomWindow" + suffix);
         game.Press(room, "Hair");
         game.Picture("DressingRoomWindow_hair" + suffix);
@@ -96,6 +96,24 @@ public sealed class DressingRoomTests
 
         Assert.Equal("you_hair_waves", room.Find<LookList>()!.ItemId);
         Assert.True(game.Sees(room.Find<UIOptionButton>()!.OptionText.Text));
+    }
+
+    [Fact]
+    public void The_side_arrows_are_out_while_the_panels_are_up_and_come_in_when_they_roll_away()
+    {
+        using var game = Open(out var room);
+        var arrows = new[] { "previous", "next" }.Select(name => room.FindByName(name)!).ToList();
+        Assert.DoesNotContain(arrows, OnScreen);
+
+        game.Press(room, "roll_down");
+        Assert.All(arrows, arrow => Assert.True(OnScreen(arrow)));
+        game.Press(room, "next");
+        Assert.Equal(1, room.Find<LookList>()!.Index);
+
+        game.Press(room, "roll_up");
+        Assert.DoesNotContain(arrows, OnScreen);
+
+        static bool OnScreen(Node arrow) => arrow.WorldRect.Min.X >= 0 && arrow.WorldRect.Max.X <= Screen.Size.X;
     }
 
     /// <summary>Takes the first of the clothes and of the hair that the story offers, and goes into the dressing room.</summary>

@@ -82,5 +82,25 @@ public sealed class SettingsTests
         Assert.Equal(-4, allBooks.Y);
     }
 
+    [Fact]
+    public void A_language_of_a_short_name_is_offered_with_a_flag_of_its_whole_name()
+    {
+        using var game = TestGame.Start();
+        var names = new[] { "Ga", "X", "Euskara" };
+        Terms.Current.Import(
+            Terms.MenuSource, $"Key,{string.Join(',', names)}\n{LocalizationUtils.languageKey},{string.Join(',', names)}\n", ImportMode.Merge);
+        var flags = new[] { "ga", "x", "eus" }.Select(flag => "Can't find ui sprite with name: main_book_flag_" + flag).ToList();
+        flags.ForEach(game.ExpectError);
+
+        game.Tap("Settings");
+        game.Tap("Language");
+        var window = game.WaitFor<UILanguages>();
+
+        Assert.All(names, name => Assert.Equal(name, window.Node.FindByName(name)?.Find<Label>()?.Text));
+        Assert.All(flags, flag => Assert.Equal(1, game.Logged(flag)));
+        game.Tap("Ga");
+        Assert.Equal("Ga", window.GetSelectedLanguage());
+    }
+
     private static Node Line(TestGame game, string name) => game.Find<UISettings>().Node.FindByName(name)!;
 }

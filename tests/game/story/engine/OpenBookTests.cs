@@ -5,6 +5,7 @@ namespace Amberlane.Game.Tests;
 public sealed class OpenBookTests
 {
     private const string Line = "Say$Middle$Hello$null$neutral";
+    private const string TwinHairs = """{ "Hairs": [{ "Id": "you_hair_bob" }, { "Id": "You_Hair_Bob" }] }""";
 
     public static TheoryData<string, TestBook> BrokenBooks => new()
     {
@@ -16,6 +17,7 @@ public sealed class OpenBookTests
         { "holds no text cmd_ch_1", new(Line) { Assets = { [("harbour_data", "cmd_ch_1")] = null } } },
         { "holds no template drawing_cmd", new(Line) { Assets = { [("cmd_pack_default_v7", "drawing_cmd")] = null } } },
         { "Unexpected", new(Line) { Assets = { [("harbour_data", "data")] = "{ \"Characters\": ?" } } },
+        { "Duplicate hair id You_Hair_Bob", new(Line) { Assets = { [("harbour_data", "data")] = TwinHairs } } },
     };
 
     [Theory]

@@ -77,6 +77,27 @@ public sealed class ReadingScreenTests
     }
 
     [Fact]
+    public void An_answer_that_leads_back_to_its_menu_moves_the_bar_on_until_the_story_returns_there()
+    {
+        using var game = Chapters.Read("SayMenu$Again?$You$neutral$Yes$No$ -> 3 5 | one | two -> 2 | three | four | five | six | seven");
+        var read = new List<(string?, float?)>();
+        game.ReadUntilChoice();
+        read.Add((game.Vertex, game.Player.Progress));
+        game.Choose("Yes");
+        foreach (var vertex in new[] { "V3", "V4" })
+        {
+            game.ReadTo(vertex);
+            read.Add((game.Vertex, game.Player.Progress));
+        }
+
+        game.ReadUntilChoice();
+        read.Add((game.Vertex, game.Player.Progress));
+
+        // Five steps on the longest way; at the menu four remain, and the answer counts down from there.
+        Assert.Equal([("V2", 0.2f), ("V3", 0.4f), ("V4", 0.6f), ("V2", 0.2f)], read);
+    }
+
+    [Fact]
     public void The_top_area_follows_the_progress_while_the_story_goes_on_by_itself()
     {
         using var game = Chapters.Read("one | SetLocation$Set$bakery$ToLeft | two | three | four");

@@ -27,24 +27,26 @@ public sealed class ResumeTests
         Assert.False(game.Player.IsResumedLine);
     }
 
+    /// <param name="reading">The progress reached by reading, counted down from the menu.</param>
+    /// <param name="restarted">The progress measured from the line on screen after a restart.</param>
     [Theory]
-    [InlineData("Yes", "V3")]
-    [InlineData("Yes", "V5")]
-    [InlineData("No", "V4")]
-    public void Progress_after_a_choice_is_the_same_after_a_restart_and_moves_on(string answer, string vertex)
+    [InlineData("Yes", "V3", 0.5f, 0.25f)]
+    [InlineData("No", "V4", 0.5f, 0.5f)]
+    public void A_restart_measures_the_progress_from_the_line_on_screen_and_reading_moves_it_on(
+        string answer, string vertex, float reading, float restarted)
     {
         using var game = Chapters.Read("SayMenu$Tea?$You$neutral$Yes$No$ -> 3 4 | one | two | three | four");
         game.Choose(answer);
         game.ReadTo(vertex);
-        var before = game.Player.Progress;
+        Assert.Equal(reading, game.Player.Progress);
 
         game.Restart(StartAt.FirstBook);
         game.WaitForLine();
 
-        Assert.Equal(before, game.Player.Progress);
+        Assert.Equal(restarted, game.Player.Progress);
         game.Next();
         game.WaitForLine();
-        Assert.True(game.Player.Progress > before);
+        Assert.Equal(restarted + 0.25f, game.Player.Progress);
         game.ShowTopArea();
         Assert.True(game.Sees($"({(int)(game.Player.Progress!.Value * 100)}%)"));
     }

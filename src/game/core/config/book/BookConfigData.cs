@@ -15,16 +15,19 @@ public sealed class BookConfigData : IRecord
     public AchievementData[] Achievements = [];
     public ReputationData[] Reputations = [];
 
-    private readonly IdCache<CharacterData> _cachedCharacters = new("character");
-    private readonly IdCache<BodyData> _cachedBodies = new("body");
-    private readonly IdCache<ClothData> _cachedClothes = new("cloth");
-    private readonly IdCache<HairData> _cachedHairs = new("hair");
-    private readonly IdCache<BaseData> _cachedItems = new("item");
-    private readonly IdCache<LocationData> _cachedLocations = new("location");
-    private readonly IdCache<AchievementData> _cachedAchievements = new("achievement");
-    private readonly IdCache<CmdData> _cachedCmds = new("cmd");
-    private readonly IdCache<ReputationData> _cachedReputations = new("reputation");
+    private readonly IdCache<CharacterData> _cachedCharacters = new("character", twinsFail: true);
+    private readonly IdCache<BodyData> _cachedBodies = new("body", twinsFail: true);
+    private readonly IdCache<ClothData> _cachedClothes = new("cloth", twinsFail: true);
+    private readonly IdCache<HairData> _cachedHairs = new("hair", twinsFail: true);
+    private readonly IdCache<BaseData> _cachedItems = new("item", twinsFail: true);
+    private readonly IdCache<LocationData> _cachedLocations = new("location", twinsFail: true);
+    private readonly IdCache<AchievementData> _cachedAchievements = new("achievement", twinsFail: true);
+    private readonly IdCache<CmdData> _cachedCmds = new("cmd", twinsFail: true);
+    private readonly IdCache<ReputationData> _cachedReputations = new("reputation", twinsFail: true);
 
+    /// <exception cref="InvalidDataException">
+    /// Two records of one list have one id in any letter case; the lists after it are not cached.
+    /// </exception>
     public void CacheData()
     {
         _cachedCharacters.Fill(Characters, IdOf);

@@ -113,9 +113,9 @@ public sealed partial class BookHelper
 
     private void BeginLine(string[] line)
     {
-        // Counting down from the last branch drifts from the measure that a resume takes: the step out of a branch
-        // weighs nothing there, and the answer taken may lead a shorter way than the longest. So measure each vertex.
-        _remainVertexPath = _bookManager.GetProgressVertexPath();
+        // Measured afresh only at a branch: elsewhere the way on is the one way, and a measure there would count an
+        // answer that leads back to its menu as the loop round to it, so that stepping into the answer set the bar back.
+        _remainVertexPath = _bookManager.IsBranching() ? _bookManager.GetMaxVertexPath() : CountDown(_remainVertexPath);
         UpdateProgressBars();
         _curCmdType = BookManager.TypeOf(line);
         _prevCmdHelper = ViewOnScreen;
@@ -128,6 +128,9 @@ public sealed partial class BookHelper
         GameLogger.Log("_on_next_cmd()");
         UpdateCmdDebugInfo(line);
     }
+
+    // Unknown until reading has begun; never below the end, whatever way a loop has taken.
+    private static int CountDown(int remaining) => remaining < 0 ? remaining : Math.Max(0, remaining - 1);
 
     private IEnumerator EndChapter()
     {
