@@ -16,8 +16,9 @@ internal sealed partial class LongestTexts : IDisposable
 
     public LongestTexts()
     {
-        var books = Directory.GetDirectories(Path.Combine(Repository.Content, "books")).Select(Path.GetFileName).ToList();
-        var rows = Directory.GetDirectories(Path.Combine(Repository.Content, "books"))
+        var folders = Directory.GetDirectories(Path.Combine(Repository.Content, "books"));
+        var books = folders.Select(Path.GetFileName).ToList();
+        var rows = folders
             .SelectMany(book => Directory.GetFiles(book, "*.csv", SearchOption.AllDirectories))
             .Select(file => TermTable.Parse(File.ReadAllText(file), file))
             .SelectMany(table => table.Rows.Select(row => (row.Key, Texts: Columns
@@ -38,8 +39,8 @@ internal sealed partial class LongestTexts : IDisposable
     public void Dispose() => _terms.Changed -= Apply;
 
     /// <summary>
-    /// What a term of a book holds, whichever book and chapter it comes from: "ch/name", "line", "answer", "looks/description"
-    /// and so on; null for a term of no book. Lines are named by vertices such as "V12", answers by "V12_a".
+    /// What a term of a book holds, whichever book and chapter it comes from: "name", "ch/name", "ch/line", "ch/answer",
+    /// "looks/*/description" and so on; null for a term of no book. Lines are named by vertices such as "V12", answers by "V12_a".
     /// </summary>
     private static string? KindOf(string key, List<string?> books)
     {
