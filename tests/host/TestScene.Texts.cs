@@ -13,6 +13,14 @@ public partial class TestScene
     /// <summary>Whether some text in sight contains <paramref name="text"/>.</summary>
     public bool Sees(string text) => VisibleTexts().Exists(shown => shown.Contains(text, StringComparison.OrdinalIgnoreCase));
 
+    /// <summary>
+    /// The texts in sight that do not fit their boxes however their labels wrap, shrink or end them, each with the path
+    /// of its label: a box made too small for what the content puts in it.
+    /// </summary>
+    public List<string> ClippedTexts() =>
+        [.. Labels().Where(label => label.Overflows && Sight.VisiblePart(label.Node) != null)
+            .Select(label => $"{label.Node.Path}: \"{label.PlainText}\"")];
+
     /// <summary>Steps until <see cref="Sees"/>.</summary>
     public void WaitForText(string text)
     {

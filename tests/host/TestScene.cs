@@ -122,13 +122,20 @@ public partial class TestScene : IDisposable
         return bitmap;
     }
 
-    /// <summary>Saves what the player sees as artifacts/screens/<paramref name="name"/>.png.</summary>
+    /// <summary>
+    /// Saves what the player sees as artifacts/screens/<paramref name="name"/>.png, and fails when a text in sight does not
+    /// fit its box, so that no picture shows one.
+    /// </summary>
     public void Picture(string name)
     {
         using var bitmap = Render();
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         Directory.CreateDirectory(Repository.Screens);
         File.WriteAllBytes(Path.Combine(Repository.Screens, name + ".png"), png.ToArray());
+        if (ClippedTexts() is [_, ..] clipped)
+        {
+            throw new InvalidOperationException($"Texts that do not fit their boxes in {name}:\n{string.Join('\n', clipped)}");
+        }
     }
 
     public virtual void Dispose()

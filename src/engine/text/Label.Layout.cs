@@ -17,6 +17,12 @@ public partial class Label
 
     public int LineCount => Placed.Lines.Count;
 
+    /// <summary>
+    /// The text reaches past the node even after wrapping, shrinking and ending with "…" as the label allows, or has a
+    /// word split over two lines: a sign that the box was made for shorter texts.
+    /// </summary>
+    public bool Overflows => _text.Length > 0 && Placed.Overflows;
+
     /// <summary>Slides the text sideways, for a field that holds more than it can show.</summary>
     internal float Shift { get; set => Set(ref field, value); }
 

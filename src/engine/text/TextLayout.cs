@@ -27,12 +27,22 @@ internal sealed class TextLayout : IDisposable
         for (var i = 0; i < lines.Count; i++)
         {
             var cut = box.Ellipsis && (lines[i].Width > room.X + Slack || (i == lines.Count - 1 && lines.Count < whole));
-            Place(lines[i], top, room.X, cut);
+            var line = lines[i];
+            Place(ref line, top, room.X, cut);
+            lines[i] = cut ? line with { CutsWord = false } : line;
             top += lines[i].Height;
         }
+
+        Overflows = !Within(lines, Scale);
     }
 
     public TextBox Box { get; }
+
+    /// <summary>
+    /// The text as placed still does not fit the box, shrunk and ended as far as the box allows: it overhangs, or a word
+    /// is split over two lines.
+    /// </summary>
+    public bool Overflows { get; }
 
     /// <summary>Below 1 when the text was shrunk to fit.</summary>
     public float Scale { get; }
@@ -50,10 +60,10 @@ internal sealed class TextLayout : IDisposable
 
     private List<Line> Break(float scale) => _text.Break(Box.Wrap ? Box.Size.X / scale : float.PositiveInfinity);
 
-    private bool Fits(float scale)
-    {
-        var lines = Break(scale);
+    private bool Fits(float scale) => Within(Break(scale), scale);
 
+    private bool Within(List<Line> lines, float scale)
+    {
         // A lone line needs room for its letters only, not for the air between lines.
         var height = lines is [var only] ? only.Size : Height(lines);
         return height * scale <= Box.Size.Y + Slack
@@ -77,7 +87,7 @@ internal sealed class TextLayout : IDisposable
         return small;
     }
 
-    private void Place(Line line, float top, float room, bool cut)
+    private void Place(ref Line line, float top, float room, bool cut)
     {
         var glyphs = cut ? EndWithEllipsis(ref line, room) : _text.Glyphs[line.Start..line.End];
         var left = (room - line.Width) * (int)Box.Align / 2;

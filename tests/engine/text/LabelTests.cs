@@ -73,8 +73,31 @@ public sealed class LabelTests : IDisposable
         var box = label.Node.WorldRect;
         Assert.Equal(shrinks, label.ShownFontSize < 40);
         Assert.True(label.ShownFontSize > 20);
+        Assert.False(label.Overflows);
         Assert.All(Ink(), pixel => Assert.True(box.Contains(new Vector2(pixel.X + 0.5f, 1023.5f - pixel.Y) * 2)));
         Assert.NotEmpty(Ink());
+    }
+
+    [Theory]
+    [InlineData("The ferry was late.", "", false)]
+    [InlineData("Lighthouse\nkeeper", "", false)]
+    [InlineData("Lighthouse\nkeeper\nand", "", true)]
+    [InlineData(Sentence, "", true)]
+    [InlineData(Sentence, "wrap='false'", true)]
+    public void ATextThatReachesOutOfItsNodeIsReported(string text, string options, bool overflows)
+    {
+        var label = Make(text, options, "300 120");
+        var box = label.Node.WorldRect;
+        Assert.Equal(overflows, label.Overflows);
+        Assert.Equal(overflows, !Ink().TrueForAll(pixel => box.Contains(new Vector2(pixel.X + 0.5f, 1023.5f - pixel.Y) * 2)));
+    }
+
+    [Fact]
+    public void AWordSplitOverTwoLinesIsReportedUnlessAnEllipsisEndsIt()
+    {
+        Assert.True(Make("Достопримечательности", size: "300 120").Overflows);
+        Assert.False(Make("Достопримечательности", "ellipsis='true' wrap='false'", "300 120").Overflows);
+        Assert.False(Make("", size: "0 0").Overflows);
     }
 
     [Fact]

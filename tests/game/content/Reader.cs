@@ -12,7 +12,7 @@ internal sealed class Reader
     private const int MostSteps = 3000;
     private const string Name = "Wren";
     private const int AchievementFreeReadings = 2;
-    private const string Tutorial = "Take a look inside";
+    private const string Tutorial = "ui/reading/dressing_room/tutorial";
 
     private static readonly CmdType[] AnswerMenus = [CmdType.SayMenu, CmdType.SayMenuMiddle, CmdType.SelectOption, CmdType.ItemMenu];
 
@@ -44,6 +44,9 @@ internal sealed class Reader
 
     /// <summary>Each choice, with the reading, the edges that were open and the one taken.</summary>
     public List<string> Journal { get; } = [];
+
+    /// <summary>The texts that did not fit their boxes on any screen that the readings passed, each once.</summary>
+    public SortedSet<string> Clipped { get; } = [];
 
     /// <summary>The ways that the readings have gone, each once.</summary>
     public IEnumerable<(string Chapter, string From, string To)> Taken => _taken.Keys;
@@ -105,6 +108,7 @@ internal sealed class Reader
                 return;
             }
 
+            Clipped.UnionWith(_game.ClippedTexts());
             VisitTheDressingRoom();
             CloseThePopUp();
             _game.Until(() => _game.IsAtChapterEnd || _game.Player.AwaitsTap || (_game.IsAtChoice && IsViewOfVertex()),
@@ -153,7 +157,7 @@ internal sealed class Reader
         }
     }
 
-    private bool IsTutorialUp() => _game.Sees(Tutorial);
+    private bool IsTutorialUp() => _game.Sees(LocalizationUtils.GetTranslation(Tutorial)!);
 
     /// <summary>Does what the dressing room's tutorial asks, which covers the screen until then.</summary>
     private void VisitTheDressingRoom()
@@ -168,6 +172,7 @@ internal sealed class Reader
         _game.Tap(_game.Root.FindByName("hanger")!);
         _game.Until(() => windows.IsOpened(Enums.UIBaseType.DressingRoomWindow), what: "the dressing room");
         _game.Seconds(1.5);
+        Clipped.UnionWith(_game.ClippedTexts());
         _game.Tap(_game.Root.Find<UIDressingRoom>()!.Node.FindByName("close")!);
         _game.Until(() => !IsTutorialUp(), what: "the tutorial's end");
     }
@@ -254,7 +259,7 @@ internal sealed class Reader
             _game.Press(_game.View, "next");
         }
 
-        _game.Tap(Wardrobe.ChooseLook);
+        _game.Tap(LocalizationUtils.GetTranslation("ui/widget/dressing_room/select_btn_do_choose")!);
     }
 
     /// <summary>Plays the lottery: again and again while the reading goes for a picture that has not come up.</summary>
@@ -320,7 +325,8 @@ internal sealed class Reader
         var end = _game.WaitFor<UIChapterEnd>();
         var menu = end.Node.FindByName("menu")!.Require<Button>();
         _game.Until(() => menu.Interactable, what: "the finished chapter");
-        _game.Tap("Main menu");
+        Clipped.UnionWith(_game.ClippedTexts());
+        _game.Tap(menu.Node);
         _game.Until(() => !_game.Player.IsLive && _game.Player.CurrentView == null, what: "the closed book");
         _game.Frames(2);
     }

@@ -60,16 +60,7 @@ public abstract class ReadingTests(ITestOutputHelper output, string bookId)
     internal static void ReadEveryWay(ITestOutputHelper output, string bookId, Action<TestGame, int>? remember = null)
     {
         var watch = Stopwatch.StartNew();
-        using var game = TestGame.Start(crystals: 5000, keys: 100);
-        // As the debug panel's fast reading does: the story is the same, only its waits are shorter.
-        game.Get<BookManager>();
-        Time.Scale = 4;
-        // A chapter on a timer is read once its time has come, and the list has been asked for again.
-        var timed = BookManager.BooksNotReleased.Where(book => book.Id == bookId).SelectMany(book => book.Chapters)
-            .Where(chapter => chapter.ReleaseAfter > 0).Select(chapter => chapter.ReleaseAfter).DefaultIfEmpty().Max();
-        game.Clock.Advance(TimeSpan.FromSeconds(timed));
-        game.Await(game.Get<NetworkManager>().AppBookListRequest());
-        var chapters = ConfigManager.BookListConfigData.FindBook(bookId)!.Chapters.Select(chapter => chapter.Id).ToList();
+        using var game = StartReading(bookId, Languages.English, out var chapters);
         var ways = Ways(bookId, chapters);
         var reader = new Reader(game, bookId);
 
@@ -109,6 +100,25 @@ public abstract class ReadingTests(ITestOutputHelper output, string bookId)
         }
 
         Assert.True(missed.Count == 0, "Never taken: " + string.Join(", ", missed));
+        Assert.True(reader.Clipped.Count == 0, "Texts that do not fit their boxes:\n" + string.Join("\n", reader.Clipped));
+    }
+
+    /// <summary>Starts a new player's game in which every released chapter of the book can be read at once.</summary>
+    internal static TestGame StartReading(string bookId, string language, out List<string> chapters)
+    {
+        var game = TestGame.Start(crystals: 5000, keys: 100, language: language);
+
+        // As the debug panel's fast reading does: the story is the same, only its waits are shorter.
+        game.Get<BookManager>();
+        Time.Scale = 4;
+
+        // A chapter on a timer is read once its time has come, and the list has been asked for again.
+        var timed = BookManager.BooksNotReleased.Where(book => book.Id == bookId).SelectMany(book => book.Chapters)
+            .Where(chapter => chapter.ReleaseAfter > 0).Select(chapter => chapter.ReleaseAfter).DefaultIfEmpty().Max();
+        game.Clock.Advance(TimeSpan.FromSeconds(timed));
+        game.Await(game.Get<NetworkManager>().AppBookListRequest());
+        chapters = [.. ConfigManager.BookListConfigData.FindBook(bookId)!.Chapters.Select(chapter => chapter.Id)];
+        return game;
     }
 
     /// <summary>What the ways not yet taken depend on: what their redirects look for, and what their answers ask.</summary>

@@ -54,7 +54,7 @@ public class BookPreviewTests
         {
             game.Seconds(2);
             Assert.DoesNotContain(game.VisibleTexts(), shown => shown.Contains("ui/") || shown.Contains("{{"));
-            Assert.Empty(game.OverhangingTexts());
+            Assert.Empty(game.ClippedTexts());
             game.Picture(picture + suffix);
         }
     }

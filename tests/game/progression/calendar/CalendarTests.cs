@@ -112,7 +112,7 @@ public sealed class CalendarTests
 
         // The top panel pulses its counters' icons and fades its hints in as the menu comes up.
         game.Seconds(2);
-        Assert.Empty(game.OverhangingTexts());
+        Assert.Empty(game.ClippedTexts());
         game.Picture("CalendarWindowOld" + suffix);
         game.Tap(firstDay);
         game.WaitForClosed<CalendarWindowOld>();

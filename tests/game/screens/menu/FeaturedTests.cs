@@ -28,7 +28,7 @@ public sealed class FeaturedTests
         Assert.Equal([chapter + " 3", chapter + " 4"], chapters.Select(card => card.Node.FindByName("name")!.Texts()[0]));
         Assert.Equal([false, true], chapters.Select(card => card.Node.FindByName("soon")!.Active));
         Assert.True(game.Sees(soon));
-        Assert.Empty(game.OverhangingTexts());
+        Assert.Empty(game.ClippedTexts());
         game.Picture("FeaturedReleases" + suffix);
     }
 

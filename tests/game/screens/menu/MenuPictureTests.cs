@@ -20,7 +20,7 @@ public sealed class MenuPictureTests
             game.WaitForText(text);
             game.Seconds(2);
             Assert.DoesNotContain(game.VisibleTexts(), shown => shown.Contains("ui/") || shown.Contains("{{"));
-            Assert.Empty(game.OverhangingTexts());
+            Assert.Empty(game.ClippedTexts());
             game.Picture(picture + suffix);
         }
     }

@@ -10,22 +10,6 @@ internal static class Shelf
 
     extension(TestGame game)
     {
-        /// <summary>The shown texts whose lines reach out of their labels, as a player would see them clipped or overlapping.</summary>
-        public List<string> OverhangingTexts()
-        {
-            const float Slack = 2;
-            return
-            [
-                .. from label in game.Root.FindAll<Label>()
-                   where label is { IsLive: true, PlainText.Length: > 0 } && label.Node.ActiveInTree
-                   let box = label.Node.Rect
-                   from line in Enumerable.Range(0, label.LineCount).Select(label.LineExtent)
-                   where line.X < box.X - Slack || line.Max.X > box.Max.X + Slack
-                       || line.Y < box.Y - Slack || line.Max.Y > box.Max.Y + Slack
-                   select label.PlainText,
-            ];
-        }
-
         public Node Section(string name) => game.Find<UILastPlayedBook>().Node.Parent!.Find(name)!;
 
         public IReadOnlyList<string> Row(string name) => game.Section(name).Require<BookRow>().BookIds;

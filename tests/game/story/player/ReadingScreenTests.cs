@@ -247,7 +247,7 @@ public sealed class ReadingScreenTests
 
         game.WaitForText(text);
         game.Seconds(2.3);
-        Assert.Empty(game.OverhangingTexts());
+        Assert.Empty(game.ClippedTexts());
         game.Picture("DressingRoomTutor" + suffix);
         Assert.Equal("2", button.Node.Find<Label>()!.Text);
         game.Tap(MenuHelper.instance.vipBtn.Node.WorldPosition);
