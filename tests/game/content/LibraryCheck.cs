@@ -85,7 +85,7 @@ internal sealed partial class LibraryCheck
             config = Json.ReadDocument<BookConfigData>(dataText);
             config.CacheData();
         }
-        catch (Exception error) when (error is Newtonsoft.Json.JsonException or ArgumentException)
+        catch (Exception error) when (error is Newtonsoft.Json.JsonException or ArgumentException or InvalidDataException)
         {
             Report(Short(dataFile), error.Message);
             return;

@@ -130,8 +130,9 @@ public sealed class OfferwallAdItem : Component
         _networkManager.AppIncomeAcceptRequest([income.id])
             .Then(_networkManager.AppProfileGetRequest)
             .Then(() => LogGain(income))
-            .Catch(LogError)
-            .Then(() => UpdateState(false));
+            .Then(() => UpdateState(false))
+            // A refused income leaves the loading look until the row is next shown or the offerwall speaks.
+            .Catch(LogError);
     }
 
     private void LogGain(IncomeInfo income)

@@ -105,7 +105,8 @@ public sealed partial class BankManager
     {
         foreach (var option in PaymentList.Values.OrderBy(OrderOf).Where(option => option.enabled))
         {
-            if (Offers.ContainsKey(option.productId))
+            // An option without a product is one that no store sells.
+            if (option.productId is not { } sku || Offers.ContainsKey(sku))
             {
                 continue;
             }

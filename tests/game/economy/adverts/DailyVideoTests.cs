@@ -100,6 +100,11 @@ public sealed class DailyVideoTests : IDisposable
         _game.ExpectError(RequestRefusedException.IncomeNotAccepted);
         _game.AnswerNext("/income/accept", Wire.Ok(new { faults = new[] { RewardManager.IncomesList![0].id } }));
         _game.Tap("Collect");
+        _game.Until(() => _game.Logged(RequestRefusedException.IncomeNotAccepted) == 1);
+        _game.Frames(2);
+        Assert.Equal((true, false), (_game.Find<OfferwallAdItem>().Node.FindByName("loader")!.ActiveInTree, _game.Sees("Collect")));
+
+        _game.Find<OfferwallAdItem>().UpdateState(false);
         _game.Tap("Collect");
         _game.Until(() => counter.Text == "1");
         _game.Tap("Collect");

@@ -94,6 +94,19 @@ public sealed class CatalogueTests
         Assert.Equal(1, game.Logged("has no productId"));
     }
 
+    [Fact]
+    public void A_first_build_leaves_out_an_option_without_a_product_as_one_the_store_does_not_sell()
+    {
+        using var game = StartSelling(
+            """ "drop": { "key": 1 } """,
+            """ "productId": "keys_3", "drop": { "key": 3 } """);
+
+        var bank = Loaded(game);
+
+        Assert.Equal(["keys_3"], bank.Offers.Keys);
+        Assert.Equal(["keys_3"], bank.KeyBankOfferIds);
+    }
+
     internal static BankManager Loaded(TestGame game)
     {
         game.Until(() => game.Logged("Available offers: ") > 0);
