@@ -16,7 +16,7 @@ public sealed class FullBatchTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Lines_read_while_a_full_batch_waits_for_the_server_are_kept_over_a_proper_quit(bool pausesFirst)
+    public void Lines_read_while_a_full_batch_waits_for_the_server_are_kept_over_a_proper_quit_or_a_pause(bool pausesFirst)
     {
         using var game = TestGame.Read(Lines);
         game.Network.Drops = request => request.Path.Contains(Route);
