@@ -35,6 +35,9 @@ public partial class TestScene : IDisposable
 
     public IReadOnlyList<LogLine> Log => _log;
 
+    /// <summary>Runs after each frame that the test steps.</summary>
+    public event Action? Stepped;
+
     /// <summary>Takes in what the jobs hand back between frames, as the desktop host does, rather than in the next frame.</summary>
     public bool Settles { get; set; }
 
@@ -64,6 +67,7 @@ public partial class TestScene : IDisposable
 
             Clock.Advance(Step);
             Runtime.Step();
+            Stepped?.Invoke();
         }
     }
 

@@ -10,7 +10,10 @@ public sealed partial class TestGame
 
     public BookHelper Player => BookHelper.Instance;
 
-    /// <summary>The vertex on screen, such as "V3".</summary>
+    /// <summary>
+    /// The vertex that the story has come to, such as "V3". It moves as a step begins, before that vertex's view is
+    /// built: the screen may still show the line before, or a location that is loading.
+    /// </summary>
     public string? Vertex => Books.CurVertex?.Name;
 
     /// <summary>The text of the spoken line on screen; null at any other command.</summary>

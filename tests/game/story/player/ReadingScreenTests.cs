@@ -265,6 +265,29 @@ public sealed class ReadingScreenTests
     }
 
     [Fact]
+    public void A_dressing_room_switched_on_is_still_on_for_a_reader_who_comes_back_after_a_kill()
+    {
+        using var game = Chapters.Read("before | EnableDressingRoom$true | enabled | DressingRoomTutor | after");
+        game.ReadTo("V4");
+
+        // The reading position reaches the batch file, as at the minute's save, and the game is killed before the next
+        // periodic save of its state.
+        game.Get<BatchManager>().Save();
+        game.Restart(crash: true);
+        game.OpenBook();
+        Assert.Equal("enabled", game.WaitForLine());
+        game.Next();
+        game.WaitForText("Take a look inside");
+        game.Seconds(1);
+        game.Tap(game.Root.FindByName("hanger")!.WorldPosition);
+        game.Until(() => game.Get<UIManager>().IsOpened(Enums.UIBaseType.DressingRoomWindow));
+        game.Seconds(1);
+        game.Get<UIManager>().Hide(Enums.UIBaseType.DressingRoomWindow);
+
+        Assert.Equal("after", game.WaitForLine());
+    }
+
+    [Fact]
     public void The_debug_panel_is_off_unless_the_settings_ask_and_then_jumps_about_the_chapter()
     {
         var book = Chapters.Of("one | SetLocation$Set$bakery$ToMiddle | two | three | four");

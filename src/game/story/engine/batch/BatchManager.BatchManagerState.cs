@@ -10,6 +10,12 @@ public sealed partial class BatchManager
         /// <summary>The reading positions, by book id.</summary>
         public Dictionary<BatchType, Dictionary<string, BookBatchPayload.BookCurrentData>> BatchesInfo = [];
 
+        /// <summary>
+        /// What arrived while a batch was full, oldest first. It is kept with the batch, so that a quit before the
+        /// server has accepted that batch loses none of it; files written without it read as nothing waiting.
+        /// </summary>
+        public List<WaitingComponent> Waiting = [];
+
         /// <summary>Keeps whatever arrived while the payload was on its way.</summary>
         public void RemoveSent(BatchType type, BookBatchPayload sent)
         {

@@ -5,8 +5,6 @@ public sealed partial class BatchManager : BaseManager
 {
     private const int MaxBatchSize = 25;
 
-    // What arrived while the batch was full, oldest first.
-    private readonly List<Action> _overflow = [];
     private BatchManagerState? _batchManagerState;
     private Promise? _sending;
 
@@ -18,10 +16,18 @@ public sealed partial class BatchManager : BaseManager
     /// <summary>Sends what the last run left unsent.</summary>
     public override IEnumerator Start()
     {
-        _batchManagerState = Load();
+        var state = _batchManagerState = Load();
         RegisterListeners();
         yield return null;
+        var hasWaited = state.Waiting.Count > 0;
         yield return DisposeBatch(BatchType.CmdValidateRequestBatch);
+
+        // What waited behind the full batch has now joined a fresh one, and it is as much the last run's as the batch.
+        while (hasWaited && state.Batches.ContainsKey(BatchType.CmdValidateRequestBatch))
+        {
+            yield return DisposeBatch(BatchType.CmdValidateRequestBatch);
+        }
+
         GameLogger.Log("BatchManager Started");
     }
 
@@ -54,7 +60,7 @@ public sealed partial class BatchManager : BaseManager
         }
         else
         {
-            _overflow.Add(() => EnqueueBatchComponent(batchType, batchObj, batchObjInfoId, batchObjInfo));
+            state.Waiting.Add(new WaitingComponent(batchType, batchObj, batchObjInfoId, batchObjInfo));
             if (_sending == null)
             {
                 DisposeBatch(batchType);
@@ -78,9 +84,9 @@ public sealed partial class BatchManager : BaseManager
     /// <summary>Forgets what is held, for when another saved game takes the place of this one.</summary>
     public void ClearBatchManagerState()
     {
-        _overflow.Clear();
         _batchManagerState?.Batches.Clear();
         _batchManagerState?.BatchesInfo.Clear();
+        _batchManagerState?.Waiting.Clear();
         Save();
     }
 
@@ -106,7 +112,7 @@ public sealed partial class BatchManager : BaseManager
             state.RemoveSent(batchType, payload);
             GameLogger.Log($"BatchManager, _batchManagerState.Batches count:{state.Batches.Count}");
             GameLogger.Log($"BatchManager, _batchManagerState.BatchesInfo count:{state.BatchesInfo.Count}");
-            EnqueueOverflow();
+            EnqueueWaiting(state);
 
             // Sent again after a restart, the batch would put the reader back to where it was made.
             Save();
@@ -115,10 +121,11 @@ public sealed partial class BatchManager : BaseManager
         return sending;
     }
 
-    private void EnqueueOverflow()
+    /// <summary>Takes in what waited, in order; whatever finds the fresh batch full again waits once more.</summary>
+    private void EnqueueWaiting(BatchManagerState state)
     {
-        List<Action> waiting = [.. _overflow];
-        _overflow.Clear();
-        waiting.ForEach(enqueue => enqueue());
+        List<WaitingComponent> waiting = [.. state.Waiting];
+        state.Waiting.Clear();
+        waiting.ForEach(each => EnqueueBatchComponent(each.Type, each.Cmd, each.BookId, each.Position));
     }
 }

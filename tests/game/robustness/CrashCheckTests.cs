@@ -1,0 +1,45 @@
+namespace Amberlane.Game.Tests;
+
+/// <summary>The kill-and-quit check counts a line as read only once the game has queued its position.</summary>
+public sealed class CrashCheckTests
+{
+    private static readonly TestBook Lines = new(string.Join('\n', Enumerable.Range(2, 12)
+        .Select(n => $"Say$Middle$Line {n}$null$neutral")
+        .Prepend("SetLocation$Set$quay$ToMiddle")));
+
+    [Fact]
+    public void A_quit_while_the_next_line_is_still_coming_is_no_loss()
+    {
+        using var game = TestGame.Read(Lines);
+        var crashes = new Crashes(game, new RandomPlayer(game, seed: 1), seed: 1);
+        game.ReadTo("V4");
+
+        // The step to the next line has begun, and the line before is fading out.
+        game.Tap(Screen.Centre);
+        game.Frames(2);
+        Assert.Equal("V5", game.Vertex);
+        Assert.False(game.Player.AwaitsTap);
+
+        crashes.End(crash: false);
+
+        Assert.Equal(1, crashes.Quits);
+        Assert.Equal("V4", game.Books.GetBookProgress(TestBook.Id)?.CurrentVertex);
+    }
+
+    [Fact]
+    public void A_quit_that_loses_the_lines_read_is_still_caught()
+    {
+        using var game = TestGame.Read(Lines);
+        game.ExpectError("Can't save BatchState file");
+        var crashes = new Crashes(game, new RandomPlayer(game, seed: 1), seed: 1);
+        game.ReadTo("V4");
+        game.Get<BatchManager>().Save();
+
+        // Nothing read from here on reaches the file.
+        Directory.CreateDirectory(BatchManager.SaveFilePath + ".tmp");
+        game.ReadTo("V7");
+
+        var fault = Assert.Throws<PlayFault>(() => crashes.End(crash: false));
+        Assert.Contains("is at V4; the reader had come to V7, 3 lines on", fault.Message);
+    }
+}
