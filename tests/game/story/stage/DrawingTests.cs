@@ -69,6 +69,15 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void The_side_buttons_leave_the_picture_of_a_lottery_alone()
+    {
+        using var game = Read(Lottery());
+        game.Seconds(1);
+
+        ReadingScreenTests.AssertOutOfSight(game.Player.Node.FindByName("side")!);
+    }
+
+    [Fact]
     public void A_picture_is_collected_before_it_is_revealed()
     {
         using var game = Read(Lottery());
