@@ -71,7 +71,7 @@ public partial class TestScene
             Scroll(view, Vector2.Min(view.Node.Size / 2, view.Range - before));
             if (view.Offset == before)
             {
-                throw new TimeoutException($"Scrolled through {view.Node.Path} in vain. {DescribeScreen()}");
+                throw new TimeoutException($"Scrolled through {view.Node.Path} in vain, at {view.Offset} of {view.Range}. {DescribeScreen()}");
             }
         }
     }

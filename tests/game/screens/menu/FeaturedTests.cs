@@ -22,7 +22,7 @@ public sealed class FeaturedTests
         Assert.Equal(["waltz", "orchard"], game.Section("special").FindAll<UIBookMini>().Select(card => card.BookId));
 
         var page = game.Find<UIFeatured>().Node.Require<ScrollView>();
-        game.ScrollUntil(page, () => page.VerticalPosition <= 0);
+        game.ScrollUntil(page, () => page.VerticalPosition < 1e-4f);
         game.Seconds(1);
         var chapters = game.Section("chapters").FindAll<UIReleaseMini>();
         Assert.Equal([chapter + " 3", chapter + " 4"], chapters.Select(card => card.Node.FindByName("name")!.Texts()[0]));

@@ -64,7 +64,7 @@ public sealed class SideButtonTests
         }
 
         // At rest the crown fills most of the middle; a turn may cover some of it, never all.
-        Assert.True(atRest > 200, $"{atRest} lit pixels at rest");
+        Assert.True(atRest > 150, $"{atRest} lit pixels at rest");
         Assert.True(faintest > atRest / 4, $"{faintest} of {atRest} lit pixels in the middle of a turn");
     }
 

@@ -73,6 +73,28 @@ public sealed class SelectItemTests
         Assert.False(game.Get<InventoryManager>().BookItemExist(TestBook.Id, "you_body_2"));
     }
 
+    [Theory]
+    [InlineData("cmd_pack_default_v7")]
+    [InlineData("cmd_pack_verel")]
+    public void Choosing_a_look_is_the_main_action_in_the_action_colour_free_or_priced(string pack)
+    {
+        var cmds = $""" "SelectItemCmdData": [{LookChoice("V2", $"{Free("you_knit")}, {Gown}")}] """;
+        var book = Chapter($"SelectItem$Cloth{Endings}", cmds) with { Listing = $$""" "Attributes": { "ui_variant": "{{pack}}" } """ };
+        using var game = TestGame.Read(book);
+        game.ReadUntilChoice();
+        var choose = game.Answer(ChooseLook);
+        Assert.Null(game.PriceOf(ChooseLook));
+        var free = Ground(choose);
+
+        game.Press(game.View, "next");
+
+        Assert.Equal("8", game.PriceOf(ChooseLook));
+        Assert.Equal(Ground(choose), free);
+        Assert.Equal(choose.OptionCurrencyBackground.Node.Require<Panel>().Fill, free);
+
+        static Color[] Ground(UIOptionButton button) => button.OptionButton.Face!.Require<Panel>().Fill;
+    }
+
     [Fact]
     public void The_panel_returns_after_a_second_click_on_its_way_down()
     {

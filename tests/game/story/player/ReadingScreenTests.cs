@@ -214,24 +214,35 @@ public sealed class ReadingScreenTests
         Assert.Equal(rest, button.WorldPosition.Y, 0.1);
     }
 
-    [Fact]
-    public void The_side_buttons_make_way_for_a_large_choice_and_come_back_after_it()
+    [Theory]
+    [InlineData("SelectOption$Well?$Elias$smile$Dance$Wait -> 3 3 | bye", "Dance")]
+    [InlineData("ItemMenu$A lantern$item$lantern$neutral$Dance$Wait -> 3 3 | bye", "Dance")]
+    public void The_side_buttons_make_way_for_a_large_choice_and_come_back_after_it(string choice, string answer)
     {
-        using var game = Chapters.Read("SelectOption$Well?$Elias$smile$Dance$Wait -> 3 3 | bye");
+        using var game = Chapters.Read(choice);
         var (side, dressing) = (game.Player.Node.FindByName("side")!, game.Player.Node.FindByName("dressing_place")!);
+        var moneybox = UIMoneyboxButon.targetTransform;
         game.Until(() => game.Vertex == "V2");
 
         game.Seconds(0.3);
         Assert.Equal((0, 750), (side.Y, dressing.X));
         game.Seconds(0.2);
-        Assert.InRange(side.Y, 330, 450);
+        var rising = side.Y;
+        Assert.True(rising > 0);
         game.Seconds(0.5);
-        Assert.Equal(516, side.Y);
+        Assert.True(side.Y > rising && side.Y >= 516);
+        AssertOutOfSight(side);
+        Assert.True(moneybox.IsWithin(side), "the buttons shared with the menu go with the others");
 
-        game.Choose("Dance");
+        game.Choose(answer);
         game.WaitForLine();
         Assert.Equal((0, 0), (side.Y, dressing.X));
+        Assert.True(moneybox.WorldRect.Max.Y < Screen.Height);
     }
+
+    internal static void AssertOutOfSight(Node side) => Assert.All(
+        side.FindAll<Graphic>().Where(graphic => graphic.Node.ActiveInTree),
+        graphic => Assert.True(graphic.Node.WorldRect.Y >= Screen.Height, $"{graphic.Node.Path} is still in sight"));
 
     [Theory]
     [InlineData("English", "", "Take a look inside")]

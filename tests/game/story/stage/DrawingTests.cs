@@ -69,6 +69,45 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void The_picture_is_never_uncovered_from_the_top_down_as_a_picture_that_is_still_loading()
+    {
+        using var game = Read(Lottery());
+        var parts = game.Find<DrawingCmd>().Node.FindByName("parts")!.Children.Select(node => node.Get<Panel>())
+            .Where(panel => panel?.Node.Name.StartsWith("part") == true)
+            .Select(panel => panel!)
+            .ToList();
+        Assert.Single(parts.Select(part => part.Color).Distinct());
+        game.Tap(Start);
+        game.WaitForText("Skip");
+
+        var halfway = 0;
+        while (parts.Exists(part => part.FillAmount > 0))
+        {
+            var (gone, left) = (parts.FindAll(part => part.FillAmount == 0), parts.FindAll(part => part.FillAmount > 0));
+            if (gone.Count > 0 && left.Count < parts.Count)
+            {
+                halfway++;
+                var lowestGone = gone.Min(part => part.Node.WorldRect.Y);
+                var highestLeft = left.Max(part => part.Node.WorldRect.Max.Y);
+                Assert.True(highestLeft > lowestGone, $"with {gone.Count} strokes gone, all of them above what is still covered");
+            }
+
+            game.Frames(1);
+        }
+
+        Assert.True(halfway > 0);
+    }
+
+    [Fact]
+    public void The_side_buttons_leave_the_picture_of_a_lottery_alone()
+    {
+        using var game = Read(Lottery());
+        game.Seconds(1);
+
+        ReadingScreenTests.AssertOutOfSight(game.Player.Node.FindByName("side")!);
+    }
+
+    [Fact]
     public void A_picture_is_collected_before_it_is_revealed()
     {
         using var game = Read(Lottery());

@@ -90,6 +90,9 @@ public sealed partial class BookHelper
     private IEnumerator Drawing()
     {
         _bookTopPanel.MoveBottomElements(0);
+
+        // The side buttons would stand over the picture's frame; the buttons of the bottom row stay, clear of it.
+        _bookTopPanel.ReplaceBotPanel(OptionsLift, isInSelectItemCmd: true);
         return SwapView(null);
     }
 

@@ -81,7 +81,23 @@ public sealed partial class UIBookTopPanel
 
         // An earlier lift that is still waiting would otherwise outlast a later return.
         _pendingLift?.Cancel();
-        _pendingLift = _timeManager.DelayedCall(delay, () => _leftButtonsGroup.MoveYTo(endValueY, MoveSeconds));
+        var lift = endValueY == 0 ? 0 : Math.Max(endValueY, LiftOutOfSight());
+        _pendingLift = _timeManager.DelayedCall(delay, () => _leftButtonsGroup.MoveYTo(lift, MoveSeconds));
+    }
+
+    /// <summary>How far the side buttons go up to leave the screen, however many of them are shown.</summary>
+    /// <remarks>
+    /// They stand at the top, so a lift that makes way for a larger choice takes them off the screen; one that left the
+    /// lowest of them in sight would leave it over the choice's pictures, or over the home button.
+    /// </remarks>
+    private float LiftOutOfSight()
+    {
+        var lowest = _leftButtonsGroup.FindAll<Graphic>()
+            .Where(graphic => graphic.Node.ActiveInTree)
+            .Select(graphic => graphic.Node.WorldRect.Y)
+            .DefaultIfEmpty(Screen.Height)
+            .Min();
+        return Screen.Height - (lowest - _leftButtonsGroup.Y);
     }
 
     private void SlideButtons(float x)
