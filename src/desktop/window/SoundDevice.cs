@@ -56,7 +56,8 @@ internal sealed unsafe class SoundDevice : IDisposable
             return true;
         }
 
-        var drivers = SoundDrivers.Available(Environment.GetEnvironmentVariables(), path => File.Exists(path) || Directory.Exists(path));
+        var drivers = SoundDrivers.Available(
+            Environment.GetEnvironmentVariables(), path => File.Exists(path) || Directory.Exists(path));
         if (drivers.Count > 0)
         {
             SDL_SetHint(SDL_HINT_AUDIO_DRIVER, string.Join(',', drivers));
