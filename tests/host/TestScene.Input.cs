@@ -84,10 +84,11 @@ public partial class TestScene
         Frames();
     }
 
+    /// <summary>Takes two frames, as a tap does: the back key presses its button in the frame after it went down.</summary>
     public void Press(Key key, bool shift = false)
     {
         Keys.Press(key, shift);
-        Frames();
+        Frames(2);
     }
 
     private Runtime Entered()

@@ -19,10 +19,10 @@ internal sealed unsafe class SoundDevice : IDisposable
         _runtime = runtime;
         _mixer = new GCHandle<AudioMixer>(runtime.Own<AudioMixer>());
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = AudioMixer.Channels, freq = AudioMixer.SampleRate };
-        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+        if (!ChooseDriver())
         {
-            // Without a card ALSA has nothing to offer, and says so at length on the terminal.
-            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
+            Log.Info("There is no sound device, so the game runs silent (no sound server and no sound card).");
+            return;
         }
 
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
@@ -33,7 +33,7 @@ internal sealed unsafe class SoundDevice : IDisposable
 
         if (_stream == null)
         {
-            Log.Info($"There is no sound device ({SDL_GetError()}).");
+            Log.Info($"There is no sound device, so the game runs silent ({SDL_GetError()}).");
             return;
         }
 
@@ -46,6 +46,24 @@ internal sealed unsafe class SoundDevice : IDisposable
         _runtime.PauseChanged -= SetPaused;
         SDL_DestroyAudioStream(_stream);
         _mixer.Dispose();
+    }
+
+    /// <summary>Leaves out the sound servers that are not there. False when no way of playing sound is left to try.</summary>
+    private static bool ChooseDriver()
+    {
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable(SoundDrivers.Variable) is { Length: > 0 })
+        {
+            return true;
+        }
+
+        var drivers = SoundDrivers.Available(
+            Environment.GetEnvironmentVariables(), path => File.Exists(path) || Directory.Exists(path));
+        if (drivers.Count > 0)
+        {
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, string.Join(',', drivers));
+        }
+
+        return drivers.Count > 0;
     }
 
     /// <summary>Runs on the device's thread whenever it is short of samples.</summary>

@@ -54,6 +54,10 @@ public sealed class Keyboard : IFrameWork
         else
         {
             _wentDown.Add(key);
+            if (key == Key.Escape)
+            {
+                Runtime.Current.Own<BackKey>().Press();
+            }
         }
     });
 

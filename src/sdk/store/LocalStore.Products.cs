@@ -49,7 +49,8 @@ public sealed partial class LocalStore
 
     private sealed record Price(string Sku, long PriceMicros, string Currency)
     {
-        public string Text => Currency == "USD" ? $"${Amount}" : $"{Amount} {Currency}";
+        /// <summary>As the game shows a price, so that the sheet and the shop agree: "0.99 USD".</summary>
+        public string Text => $"{Amount} {Currency}";
 
         private string Amount => (PriceMicros / 1_000_000m).ToString("0.00", CultureInfo.InvariantCulture);
     }

@@ -136,6 +136,17 @@ public sealed class StoreTests
         Assert.Equal("0.99", game.Get<BankManager>().Offers["crystals_20"].Price);
     }
 
+    [Fact]
+    public void The_store_sheet_shows_the_price_as_the_game_does()
+    {
+        using var game = StartBuying("crystals_20");
+        game.WaitForText("Confirm purchase");
+
+        var price = LocalScreen.Find(LocalStore.ScreenName)!.Node.FindAll<Label>().Single(label => label.Node.Name == "price");
+        Assert.Equal("0.99 USD", price.Text);
+        Assert.Equal(ShopTexts.Price(game.Get<BankManager>().Offers["crystals_20"]), price.Text);
+    }
+
     private static TestGame StartBuying(string sku)
     {
         var game = TestGame.Start(crystals: 0);

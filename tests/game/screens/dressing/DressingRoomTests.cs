@@ -67,6 +67,23 @@ public sealed class DressingRoomTests
     }
 
     [Fact]
+    public void The_back_key_leaves_the_room_by_its_own_button_and_not_while_a_look_slides_in()
+    {
+        using var game = Open(out var room);
+        var close = room.FindByName("close")!.Require<Button>();
+        room.FindByName("next")!.Require<Button>().Click();
+        game.Until(() => !close.Enabled);
+        game.Press(Key.Escape);
+        game.Seconds(2);
+        Assert.True(room.Active);
+
+        game.Press(Key.Escape);
+        game.WaitForClosed<DressingRoomWindow>();
+        Assert.Equal(1, game.Logged("UIManager.Hide: DressingRoomWindow"));
+        Assert.NotNull(game.Player.CurrentView);
+    }
+
+    [Fact]
     public void Too_few_crystals_open_the_bank()
     {
         using var game = Open(out var room, crystals: 5);
