@@ -61,6 +61,33 @@ public class HostingTests : ServerTest
     }
 
     [Fact]
+    public void The_data_folder_and_its_files_are_the_owners_alone_also_after_an_earlier_version()
+    {
+        var folder = Path.Combine(Folder, "data");
+        const UnixFileMode everyone = (UnixFileMode)0x1A4; // rw-r--r--, as an earlier version left them
+        string[] names = ["server.db", "server.db-wal", "server.db-shm", "server.log", "server.key"];
+        foreach (var earlier in new[] { false, true })
+        {
+            using var server = GameServer.Start(Options with { DataFolder = folder, Log = null });
+            var client = new Client(() => server.Address).SignUp();
+            client.Ok("/storage/put", new { buckets = new[] { new { id = "sdata", data = "a saved game" } } });
+            client.Token = "stolen";
+            Assert.Equal(8, client.Code("/profile/get"));
+
+            Assert.All(names, name => Assert.True(File.Exists(Path.Combine(folder, name)), name));
+            if (OperatingSystem.IsWindows())
+                return;
+            if (!earlier)
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
+            foreach (var name in names)
+                Assert.Equal((name, UnixFileMode.UserRead | UnixFileMode.UserWrite), (name, File.GetUnixFileMode(Path.Combine(folder, name))));
+            server.Dispose();
+            foreach (var file in Directory.GetFiles(folder))
+                File.SetUnixFileMode(file, everyone);
+        }
+    }
+
+    [Fact]
     public void Delivery_serves_plain_file_names_only()
     {
         Assert.Equal((200, "the manifest of tale\n"), Me.Raw("/cdn/tale.manifest?123"));
