@@ -57,7 +57,7 @@ internal sealed class Sessions(Database database, byte[] key)
     {
         database.Execute("INSERT INTO answers VALUES ($1, $2, $3)", session, request, answer);
 
-        // A new row's rowid is above all others', since rows are never updated and the file is never vacuumed.
+        // SQLite gives a new row a rowid above all others', and nothing here vacuums the file, which could renumber them.
         database.Execute(
             """
             DELETE FROM answers WHERE session = $1

@@ -9,12 +9,16 @@ internal sealed class ChapterScript
 
     private ChapterScript(string text)
     {
-        // Edge lines and command lines alternate once the comments are gone; an edge line names its own vertex first.
+        // Edge lines and command lines alternate once the comments are gone; an edge line names its own vertex first, and
+        // of two lines for one vertex the later holds, an empty one leaving the vertex out of the story.
         var lines = text.Trim().Split('\n').Where(line => !line.StartsWith('#')).Select(line => line.TrimEnd('\r')).ToList();
         for (var i = 0; i + 1 < lines.Count; i += 2)
         {
+            var vertex = lines[i].Split('-')[0];
             if (lines[i + 1] is { Length: > 0 } command)
-                _lines[lines[i].Split('-')[0]] = command.Split('$');
+                _lines[vertex] = command.Split('$');
+            else
+                _lines.Remove(vertex);
         }
     }
 
