@@ -20,6 +20,22 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void TheDataFolderIsMadeForItsOwnerAloneAndOneMadeForAllIsTakenBack()
+    {
+        var (made, earlier) = (Path.Combine(_folder["new"], "data"), _folder["earlier"]);
+        Directory.CreateDirectory(earlier);
+        new FolderLock(made).Dispose();
+        new FolderLock(earlier).Dispose();
+
+        Assert.True(Directory.Exists(made));
+        if (!OperatingSystem.IsWindows())
+        {
+            const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+            Assert.Equal((ownerOnly, ownerOnly), (File.GetUnixFileMode(made), File.GetUnixFileMode(earlier)));
+        }
+    }
+
+    [Fact]
     public void AFolderThatCannotBeMadeIsNotMistakenForASecondCopy()
     {
         File.WriteAllText(_folder["file"], "");

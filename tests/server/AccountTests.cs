@@ -95,6 +95,24 @@ public class AccountTests : ServerTest
     }
 
     [Fact]
+    public void A_session_keeps_the_first_answers_of_its_last_32_changes_only()
+    {
+        static object Put(int i) => new { buckets = new[] { new { id = "sdata", data = $"save {i}" } } };
+        var (first, second) = (Me.Envelope(Put(0)), Me.Envelope(Put(1)));
+        var answers = (Me.Raw("/storage/put", first), Me.Raw("/storage/put", second));
+        for (var i = 2; i < 32; i++)
+            Me.Ok("/storage/put", Put(i));
+
+        Assert.Equal(answers.Item1, Me.Raw("/storage/put", first));
+        var latest = new { ownerId = Me.UserId, bucketIds = new[] { "sdata" } };
+        Assert.Equal("save 31", Me.Ok("/storage/get", latest).Text("buckets.0.data"));
+        Me.Ok("/storage/put", Put(32));
+        Assert.Equal(answers.Item2, Me.Raw("/storage/put", second));
+        Me.Raw("/storage/put", first);
+        Assert.Equal(2, Log.Count(line => line.Contains("/storage/put: sent again")));
+    }
+
+    [Fact]
     public void Storage_is_readable_by_others_only_after_a_link_check_named_its_owner()
     {
         var read = new { ownerId = Me.UserId, bucketIds = new[] { "sdata" } };

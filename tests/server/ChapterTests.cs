@@ -132,6 +132,31 @@ public class ChapterTests : ServerTest
             (merged.Int("SelectedOptions.sayMenu.V2"), merged.Json("PaidOptions"), merged.Flag("Completed")));
     }
 
+    [Fact]
+    public void Only_marks_of_options_that_the_chapter_has_are_kept_whatever_brings_them()
+    {
+        Me.Open();
+        var sent = new Dictionary<string, Dictionary<string, int>>
+        {
+            ["say"] = new() { ["V1"] = 2 | 4, ["V9"] = 2 },
+            ["sayMenu"] = new() { ["V1"] = 2, ["V2"] = 1, ["V3"] = 4 | 8 },
+            ["multipleItemMenu"] = new() { ["V6"] = 2 | 4 | 8 | 16 | 32 },
+            ["selectItem"] = new() { ["V4"] = 2 | 4 },
+            ["sayMenuMiddle"] = new() { ["V8"] = 32 | 64 },
+            ["selectOption"] = new() { ["V2"] = int.MinValue },
+            ["playerInput"] = new() { ["V1999"] = 2 },
+        };
+        var chapters = new { ch_1 = new { SelectedOptions = sent }, ch_4 = new { SelectedOptions = new { say = new { V1 = 2 } } } };
+        Me.Ok("~/book/chapter/sync", new { BookProgresses = new[] { new { Id = "tale", chapters } } });
+        var invented = new[] { Client.Choice("sayMenu", "V1", 0), Client.Choice("itemMenu", "S1999", 2) };
+        Me.Ok("~/validate/command/batch", new { Cmds = invented });
+        Assert.All(invented, choice => Me.Ok("~/validate/command/sync", choice));
+
+        const string kept = """{"say":{"V1":2},"sayMenu":{"V3":4},"multipleItemMenu":{"V6":30},"selectItem":{"V4":2},"sayMenuMiddle":{"V8":32}}""";
+        Assert.Equal(kept, Me.Progress().Json("Chapters.ch_1.SelectedOptions"));
+        Assert.Equal([$"sync of {Me.UserId}: dropped 11 marks that no opened chapter has"], Log.Where(line => line.StartsWith("sync ")));
+    }
+
     private int Love => Me.Profile.Int("items.love");
 
     private (string, string) Place() => (Me.Progress().Text("CurrentChapter"), Me.Progress().Text("CurrentVertex"));

@@ -14,12 +14,12 @@ public class ChoiceTests : ServerTest
     [InlineData("sayMenu", "V2", 1, false, 10)]
     [InlineData("sayMenu", "V2", 1, true, 7)]
     [InlineData("sayMenu", "V2", 2, true, 0)]
-    [InlineData("sayMenuMiddle", "V2", 1, false, 0)]
+    [InlineData("sayMenuMiddle", "V8", 1, false, 0)]
     [InlineData("selectItem", "V4", 0, true, 21)]
     [InlineData("selectCharacterOption", "V5", 0, true, 5)]
     [InlineData("multipleItemMenu", "V6", 2, false, 0)]
     [InlineData("multipleItemMenu", "V6", 3, false, 7)]
-    [InlineData("itemMenu", "S1999", 29, false, 0)]
+    [InlineData("itemMenu", "S1999", 1, false, 0)]
     public void A_choice_is_charged_once_and_marked_paid_only_when_priced(
         string type, string vertex, int option, bool vip, int price)
     {

@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
 namespace Amberlane.Server.Tests;
 
 public class HostingTests : ServerTest
@@ -17,6 +20,71 @@ public class HostingTests : ServerTest
         var config = Me.Send("~/config", null);
         Assert.Equal((16, 5, 2), (config.Int("Categories.0.Id"), config.Int("StartItems.crystal"), config.Int("StartItems.key")));
         Assert.Equal((5, 5), (Me.Crystals, Server.Crystals));
+    }
+
+    [Fact]
+    public async Task The_hosts_named_to_the_game_are_the_servers_own_whatever_host_a_request_names()
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using var request = new HttpRequestMessage(HttpMethod.Get, Server.Address + "/zu/settings");
+        request.Headers.Host = "attacker.example:443";
+        using var answer = await http.SendAsync(request);
+        var settings = JsonNode.Parse(await answer.Content.ReadAsStringAsync())!;
+        Assert.Equal((Server.Address, Server.CdnAddress), (settings.Text("Server"), settings.Text("CDN") + "/"));
+    }
+
+    [Theory]
+    [InlineData("text/plain")]
+    [InlineData("application/x-www-form-urlencoded")]
+    [InlineData("multipart/form-data; boundary=x")]
+    [InlineData("application/jsonp")]
+    [InlineData(null)]
+    public async Task A_post_that_a_web_page_may_send_unasked_is_refused_and_changes_nothing(string? type)
+    {
+        var purchase = JsonSerializer.Serialize(new { sku = "deal" });
+        var payment = Me.Envelope(Me.Purchase("deal"));
+        Assert.All(
+            [("/sandbox/purchase", purchase), ("/payment/check", payment), ("/uuid/create", Me.Envelope(null))],
+            request => Assert.Equal((415, ""), Me.Raw(request.Item1, request.Item2, type)));
+        Assert.Equal(5, Me.Crystals);
+        Assert.Equal(0, Me.Send("/payment/check", payment).Int("code"));
+        Assert.Equal(200, Me.Raw("/sandbox/purchase", purchase, "Application/JSON; charset=utf-8").Status);
+
+        // A page that asks first to send JSON is not told yes.
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using var ask = new HttpRequestMessage(HttpMethod.Options, Server.Address + "/sandbox/purchase");
+        ask.Headers.Add("Origin", "https://example.com");
+        ask.Headers.Add("Access-Control-Request-Method", "POST");
+        using var answer = await http.SendAsync(ask);
+        Assert.False(answer.IsSuccessStatusCode);
+        Assert.False(answer.Headers.Contains("Access-Control-Allow-Origin"));
+    }
+
+    [Fact]
+    public void The_data_folder_and_its_files_are_the_owners_alone_also_after_an_earlier_version()
+    {
+        var folder = Path.Combine(Folder, "data");
+        const UnixFileMode everyone = (UnixFileMode)0x1A4; // rw-r--r--, as an earlier version left them
+        string[] names = ["server.db", "server.db-wal", "server.db-shm", "server.log", "server.key"];
+        foreach (var earlier in new[] { false, true })
+        {
+            using var server = GameServer.Start(Options with { DataFolder = folder, Log = null });
+            var client = new Client(() => server.Address).SignUp();
+            client.Ok("/storage/put", new { buckets = new[] { new { id = "sdata", data = "a saved game" } } });
+            client.Token = "stolen";
+            Assert.Equal(8, client.Code("/profile/get"));
+
+            Assert.All(names, name => Assert.True(File.Exists(Path.Combine(folder, name)), name));
+            if (OperatingSystem.IsWindows())
+                return;
+            if (!earlier)
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
+            foreach (var name in names)
+                Assert.Equal((name, UnixFileMode.UserRead | UnixFileMode.UserWrite), (name, File.GetUnixFileMode(Path.Combine(folder, name))));
+            server.Dispose();
+            foreach (var file in Directory.GetFiles(folder))
+                File.SetUnixFileMode(file, everyone);
+        }
     }
 
     [Fact]

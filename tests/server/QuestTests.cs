@@ -40,7 +40,7 @@ public class QuestTests : ServerTest
         Me.Choose("sayMenu", "V2", 0);
         Me.Choose("sayMenu", "V2", 1);
         Me.Choose("say", "V1", 0);
-        Me.Ok("~/validate/command/batch", new { Cmds = new[] { Client.Choice("sayMenuMiddle", "V30", 0) } });
+        Me.Ok("~/validate/command/batch", new { Cmds = new[] { Client.Choice("sayMenuMiddle", "V8", 0) } });
         Me.Ok("/dailyquest/trigger", new { type = "watch_ad" });
         Assert.Equal((1, 0), (Daily("make_free_choice").Int("tasks.0.progress"), Daily("watch_ad").Int("tasks.0.progress")));
     }

@@ -93,6 +93,25 @@ public class RobustnessTests : ServerTest
         }
     }
 
+    [Fact]
+    public void Invented_marks_and_many_small_changes_leave_the_files_small()
+    {
+        Me.Open();
+        foreach (var type in new[] { "say", "sayMenu", "itemMenu" })
+        {
+            var marks = Enumerable.Range(0, 10_000).ToDictionary(vertex => $"V{vertex}", _ => int.MaxValue - 1);
+            var chapters = new { ch_1 = new { SelectedOptions = new Dictionary<string, object> { [type] = marks } } };
+            Me.Ok("~/book/chapter/sync", new { BookProgresses = new[] { new { Id = "tale", chapters } } });
+        }
+
+        var before = FilesLength();
+        for (var i = 0; i < 100; i++)
+            Me.Bookmark($"V{i}");
+        Assert.InRange(FilesLength() - before, 0, 4 << 20);
+    }
+
+    private long FilesLength() => new DirectoryInfo(Folder).GetFiles().Sum(file => file.Length);
+
     private static bool IsAnswered(Client client, string payment)
     {
         try

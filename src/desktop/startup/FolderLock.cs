@@ -12,7 +12,7 @@ internal sealed class FolderLock : IDisposable
     {
         try
         {
-            Directory.CreateDirectory(folder);
+            CreatePrivate(folder);
             _file = new FileStream(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
         catch (IOException error) when (IsHeldElsewhere(error))
@@ -26,6 +26,34 @@ internal sealed class FolderLock : IDisposable
     }
 
     public void Dispose() => _file.Dispose();
+
+    /// <summary>
+    /// The folder holds the account, its secrets and saved games, so others may not even look inside; one that an earlier
+    /// version made for all to read is taken back. Windows gives a user's folders to that user already.
+    /// </summary>
+    private static void CreatePrivate(string folder)
+    {
+        const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+        }
+        else if (!Directory.Exists(folder))
+        {
+            Directory.CreateDirectory(folder, ownerOnly);
+        }
+        else if ((File.GetUnixFileMode(folder) & ~ownerOnly) != 0)
+        {
+            try
+            {
+                File.SetUnixFileMode(folder, File.GetUnixFileMode(folder) & ownerOnly);
+            }
+            catch (UnauthorizedAccessException)
+            {
+                // Another user's folder that this one may write to: the files can still be used, as before.
+            }
+        }
+    }
 
     // A sharing violation on Windows, EWOULDBLOCK elsewhere.
     private static bool IsHeldElsewhere(IOException error) =>

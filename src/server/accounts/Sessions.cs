@@ -9,6 +9,13 @@ internal sealed class Sessions(Database database, byte[] key)
     /// <summary>Logins can overlap, so a new token does not end the ones just before it.</summary>
     private const int KeptPerAccount = 8;
 
+    /// <summary>
+    /// The game sends a request again byte for byte only from its attempt loop: 5 s (3 s for a payment or an advert)
+    /// after an attempt that failed or had no answer within 8 s. One game has only a few changes under way at a time, so
+    /// a session's later changes cannot crowd out one of its own that is still being repeated.
+    /// </summary>
+    private const int AnswersPerSession = 32;
+
     /// <summary>Gives the new session's token.</summary>
     public string Open(string userId)
     {
@@ -45,8 +52,19 @@ internal sealed class Sessions(Database database, byte[] key)
     public string? FindAnswer(long session, string request) =>
         database.Text("SELECT answer FROM answers WHERE session = $1 AND request = $2", session, request);
 
-    public void KeepAnswer(long session, string request, string answer) =>
+    /// <summary>Keeps the answer beside the session's latest ones, and forgets those before them.</summary>
+    public void KeepAnswer(long session, string request, string answer)
+    {
         database.Execute("INSERT INTO answers VALUES ($1, $2, $3)", session, request, answer);
+
+        // SQLite gives a new row a rowid above all others', and nothing here vacuums the file, which could renumber them.
+        database.Execute(
+            """
+            DELETE FROM answers WHERE session = $1
+                AND rowid NOT IN (SELECT rowid FROM answers WHERE session = $1 ORDER BY rowid DESC LIMIT $2)
+            """,
+            session, AnswersPerSession);
+    }
 
     // Checking a signature takes the token itself, so it cannot be stored as a hash. Deriving it keeps it out of the database.
     private string Token(string nonce) => Convert.ToHexStringLower(HMACSHA256.HashData(key, Encoding.UTF8.GetBytes(nonce)));

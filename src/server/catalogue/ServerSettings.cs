@@ -16,7 +16,8 @@ public sealed class ServerSettings
 
     public string Country { get; set; } = "";
 
-    /// <summary>Hosts are named as the game reached them, so that it stays behind whatever forwards its requests.</summary>
+    /// <summary>What the game is told at its start.</summary>
+    /// <param name="host">The address that the server was started on.</param>
     internal object View(string host) => new
     {
         Version,

@@ -5,6 +5,8 @@ namespace Amberlane.Server;
 /// <summary>The SQLite file. Transactions run one at a time and are on disk before they return.</summary>
 internal sealed class Database : IDisposable
 {
+    public const string FileName = "server.db";
+
     private const string Schema = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = FULL;
@@ -32,7 +34,12 @@ internal sealed class Database : IDisposable
 
     public Database(string folder)
     {
-        var source = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, "server.db"), Pooling = false };
+        var path = Path.Combine(folder, FileName);
+
+        // SQLite gives its -wal and -shm files the mode of the database, and takes an empty file for a new one.
+        if (!File.Exists(path))
+            new FileStream(path, PrivateFiles.Creating(FileMode.CreateNew)).Dispose();
+        var source = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
         _connection = new SqliteConnection(source.ToString());
         try
         {

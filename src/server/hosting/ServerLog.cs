@@ -1,13 +1,18 @@
+using System.Text;
+
 namespace Amberlane.Server;
 
 /// <summary>Writes single lines to server.log, which starts afresh when it has grown large.</summary>
 internal sealed class ServerLog(ServerOptions options)
 {
+    public const string FileName = "server.log";
+    public const string OldSuffix = ".old";
+
     private const int MaxLineLength = 4000;
     private const long MaxFileLength = 1 << 20;
 
     private readonly Lock _gate = new();
-    private readonly string _path = Path.Combine(options.DataFolder, "server.log");
+    private readonly string _path = Path.Combine(options.DataFolder, FileName);
 
     public void Write(string text)
     {
@@ -22,8 +27,9 @@ internal sealed class ServerLog(ServerOptions options)
         try
         {
             if (new FileInfo(_path) is { Exists: true, Length: > MaxFileLength })
-                File.Move(_path, _path + ".old", overwrite: true);
-            File.AppendAllText(_path, $"{options.Clock.GetUtcNow():u} {line}\n");
+                File.Move(_path, _path + OldSuffix, overwrite: true);
+            using var file = new FileStream(_path, PrivateFiles.Creating(FileMode.Append));
+            file.Write(Encoding.UTF8.GetBytes($"{options.Clock.GetUtcNow():u} {line}\n"));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

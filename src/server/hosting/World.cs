@@ -3,6 +3,12 @@ namespace Amberlane.Server;
 /// <summary>Everything that one running server shares between requests.</summary>
 internal sealed class World : IDisposable
 {
+    private static readonly string[] PrivateNames =
+    [
+        Database.FileName, Database.FileName + "-wal", Database.FileName + "-shm", ServerLog.FileName,
+        ServerLog.FileName + ServerLog.OldSuffix, SessionKey.FileName,
+    ];
+
     private readonly TimeProvider _clock;
 
     public World(ServerOptions options)
@@ -13,8 +19,10 @@ internal sealed class World : IDisposable
         Random = options.Random;
         _clock = options.Clock;
 
-        Directory.CreateDirectory(options.DataFolder);
+        PrivateFiles.CreateFolder(options.DataFolder);
         Log = new ServerLog(options);
+        foreach (var name in PrivateNames.Where(name => !PrivateFiles.Restrict(Path.Combine(options.DataFolder, name))))
+            Log.Write($"{name} may be read by other users, and its mode cannot be changed");
         var sessionKey = SessionKey.LoadOrCreate(options.DataFolder);
         Database = new Database(options.DataFolder);
         Players = new PlayerStore(Database);

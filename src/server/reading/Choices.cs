@@ -76,7 +76,8 @@ internal sealed class Choices(Visit visit)
     {
         if (visit.World.Library.Find(report.BookId) is not { } book
             || visit.Shelf.Find(report.BookId, report.ChapterId) is not { } chapter
-            || Choice.Parse(report.TypeId, report.CmdId, report.OptionId) is not { } choice)
+            || Choice.Parse(report.TypeId, report.CmdId, report.OptionId) is not { } choice
+            || !book.Has(report.ChapterId, choice))
             return null;
 
         var option = book.FindCommands(report.ChapterId)?.FindOption(choice.Type, choice.Vertex, choice.Index);

@@ -1,7 +1,10 @@
 using System.Globalization;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
+using Microsoft.Extensions.DependencyInjection;
 
 namespace Amberlane.Server;
 
@@ -27,7 +30,9 @@ internal sealed class Routes(IEndpointRouteBuilder web, World world)
     {
         Get(TimeServicePath, _ => world.Now.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture), "text/plain");
         Get("/time", _ => world.Now.ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture), "text/plain");
-        Get(App + "/settings", http => Json.Write(world.Catalogue.Settings.View($"{http.Request.Scheme}://{http.Request.Host}")));
+        // The address that the server listens on, not whatever Host a request names, which any caller may choose.
+        var listening = web.ServiceProvider.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!;
+        Get(App + "/settings", _ => Json.Write(world.Catalogue.Settings.View(listening.Addresses.Single())));
         Get(App + "/config", _ => world.Catalogue.ConfigText);
 
         var door = new FrontDoor(world);

@@ -1,3 +1,4 @@
+using System.Net.Http.Headers;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -43,12 +44,14 @@ public sealed class Client(Func<string> address)
             new { appId = "zu", userId = UserId, appVersion = "1.0.0", signature, time, payload });
     }
 
-    public (int Status, string Body) Raw(string path, string? body = null)
+    public (int Status, string Body) Raw(string path, string? body = null, string? contentType = "application/json")
     {
         var asWritten = new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true };
         var url = new Uri(address() + path.Replace("~", "/zu"), asWritten);
         using var request = new HttpRequestMessage(body == null ? HttpMethod.Get : HttpMethod.Post, url);
         request.Content = body == null ? null : new StringContent(body);
+        if (request.Content != null)
+            request.Content.Headers.ContentType = contentType == null ? null : MediaTypeHeaderValue.Parse(contentType);
         using var response = Http.Send(request);
         return ((int)response.StatusCode, new StreamReader(response.Content.ReadAsStream()).ReadToEnd());
     }

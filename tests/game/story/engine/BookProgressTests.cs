@@ -5,6 +5,7 @@ public sealed class BookProgressTests
     private const string Id = TestBook.Id;
 
     private static readonly TestBook OneLine = new("Say$Middle$Hello$null$neutral");
+    private static readonly TestBook TeaMenu = new("SayMenu$Tea?$You$neutral$Yes$No$null -> 2 2\nSay$Middle$Hello$null$neutral");
 
     [Fact]
     public void Finishing_chapters_moves_on_through_the_book_and_completes_it_at_the_last()
@@ -63,7 +64,7 @@ public sealed class BookProgressTests
     [InlineData(7, "refused", 7)]
     public void A_paid_choice_is_put_to_the_server_after_the_free_ones(int crystals, string outcome, int left)
     {
-        using var game = TestGame.Start(crystals: crystals, book: OneLine with
+        using var game = TestGame.Start(crystals: crystals, book: TeaMenu with
         {
             Cmds = """ "SayMenuCmdData": [{ "CmdId": "V1", "Options": [{}, { "Cost": { "Id": "crystal", "Count": 8 } }] }] """,
         });
