@@ -23,6 +23,12 @@ public sealed class PointerTests : IDisposable
     [InlineData("<Group interactable='false'><Button name='front'/></Group>", "")]
     [InlineData("<Group blocksInput='false'><Button name='front'/></Group>", "back")]
     [InlineData("<Mask size='100' y='200'><Button name='front' size='900'/></Mask>", "back")]
+    [InlineData("<Group seenOnly='true'><Panel blocksInput='true'/></Group>", "")]
+    [InlineData("<Group seenOnly='true'><Panel blocksInput='true' alpha='0'/></Group>", "back")]
+    [InlineData("<Group seenOnly='true' alpha='0'><Panel blocksInput='true'/></Group>", "back")]
+    [InlineData("<Group seenOnly='true'><TapArea/></Group>", "back")]
+    [InlineData("<Group seenOnly='true'><Button name='front'/></Group>", "back")]
+    [InlineData("<Group seenOnly='true'><Button name='front'><Panel/></Button></Group>", "front")]
     [InlineData("<Button name='outer' size='10' y='200'><TapArea size='900'/></Button>", "outer")]
     [InlineData("<Button name='outer'><Button name='inner' size='90'/></Button>", "inner")]
     public void ATapGoesToTheForemostThingThatCatchesIt(string front, string clicked)

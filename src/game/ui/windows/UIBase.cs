@@ -96,6 +96,9 @@ public abstract class UIBase : Component
     private IEnumerator Animate(bool opening)
     {
         _isAnimating = true;
+
+        // From the start of its hide, a window holds the pointer only where it is still seen.
+        Node.GetOrAdd<Group>().SeenOnly = !opening;
         Log.Guard(opening ? OnShow : OnHide);
         yield return opening ? DoShowAnimation() : DoHideAnimation();
 
