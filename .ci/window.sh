@@ -103,8 +103,8 @@ read_to_rest() {
   local taps moved=0
   for taps in $(seq 80); do
     eventually is_settled || return 1
-    if is_amber 200 1268; then
-      tap 358 1542 && sleep 0.5 && tap 576 1389 && sleep 1.5
+    if is_amber 200 780 && is_amber 950 780; then
+      tap 576 1040 && sleep 0.5 && tap 576 900 && sleep 1.5
       continue
     fi
     tap 576 1450 && sleep 0.7

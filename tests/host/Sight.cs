@@ -33,10 +33,12 @@ internal static class Sight
             .FirstOrDefault(point => HitTest.At(point!.Value) is { } hit && isWanted(hit));
 
     /// <summary>A point at which a tap reaches the node's control, or a control within a node that has none around it.</summary>
-    public static Vector2? TapPoint(Node node)
+    /// <param name="settled">Whether the control must also have stood in view long enough to take a press.</param>
+    public static Vector2? TapPoint(Node node, bool settled = true)
     {
         var own = Receiver(node);
         return PointOn(node, hit => Receiver(hit) is { } receiver and not Control { Answers: false }
+            && (!settled || receiver is not Pressable { IsSettled: false })
             && (own != null ? receiver == own : receiver.Node.IsWithin(node)));
     }
 
@@ -45,6 +47,7 @@ internal static class Sight
         !IsShown(node) ? "is hidden"
         : VisiblePart(node) is not { } part ? "is out of sight"
         : Receiver(node) is Control { Answers: false } ? "is disabled or not interactable"
+        : Receiver(node) is Pressable { IsSettled: false } ? "never stands still in view long enough to be pressed"
         : TapPoint(node) != null ? "never comes to rest"
         : $"does not get the tap, which meets {HitTest.At(part.Centre)?.Path ?? "nothing"}";
 

@@ -17,7 +17,10 @@ public partial class TestScene
         Frames(2);
     }
 
-    /// <summary>Taps the node once it is in sight, at rest and would get the tap, scrolling to it if need be.</summary>
+    /// <summary>
+    /// Taps the node once it is in sight, at rest, would get the tap and has stood still long enough to take it,
+    /// scrolling to it if need be.
+    /// </summary>
     public void Tap(Node node) => Tap(Reach(() => [node], node.Path));
 
     /// <inheritdoc cref="Tap(Node)"/>
@@ -104,14 +107,16 @@ public partial class TestScene
         Vector2? before = null;
         for (var end = Time.Unscaled + PatienceSeconds; Time.Unscaled < end; Frames())
         {
-            var point = candidates().Select(Sight.TapPoint).FirstOrDefault(point => point != null);
+            // A control that has only just come into view is waited for, as a player would look at it first.
+            var target = candidates().FirstOrDefault(node => Sight.TapPoint(node, settled: false) != null);
+            var point = target == null ? null : Sight.TapPoint(target);
             if (point != null && before != null && Vector2.Distance(point.Value, before.Value) < 1)
             {
                 return point.Value;
             }
 
             before = point;
-            if (point == null)
+            if (target == null)
             {
                 _ = candidates().Where(Sight.IsShown).ToList().Exists(ScrollTo);
             }

@@ -30,10 +30,22 @@ public static class HitTest
         : node.Components.Where(component => component.IsLive).OfType<T>().Concat(Handlers<T>(node.Parent));
 
     /// <param name="point">In the node's space.</param>
-    private static Node? Visit(Node node, Vector2 point)
+    /// <param name="seen">Below a group that lets only what is seen catch: the opacity down to here; otherwise null.</param>
+    private static Node? Visit(Node node, Vector2 point, float? seen = null)
     {
         var inside = node.Rect.Contains(point);
-        if (node.Get<Group>() is { Enabled: true, BlocksInput: false } || (!inside && node.Get<Mask>() is { Enabled: true }))
+        var group = node.Get<Group>();
+        if (group is { Enabled: true, BlocksInput: false } || (!inside && node.Get<Mask>() is { Enabled: true }))
+        {
+            return null;
+        }
+
+        if (group is { Enabled: true } && (seen != null || group.SeenOnly))
+        {
+            seen = (seen ?? 1) * group.Alpha;
+        }
+
+        if (seen <= 0)
         {
             return null;
         }
@@ -41,13 +53,13 @@ public static class HitTest
         for (var i = node.Children.Count - 1; i >= 0; i--)
         {
             if (node.Children[i] is { Active: true } child && Matrix3x2.Invert(child.LocalMatrix, out var toChild)
-                && Visit(child, Vector2.Transform(point, toChild)) is { } hit)
+                && Visit(child, Vector2.Transform(point, toChild), seen) is { } hit)
             {
                 return hit;
             }
         }
 
-        return inside && Catches(node) ? node : null;
+        return inside && (seen is { } opacity ? CatchesSeen(node, opacity) : Catches(node)) ? node : null;
     }
 
     private static bool Catches(Node node)
@@ -62,5 +74,20 @@ public static class HitTest
         }
 
         return false;
+    }
+
+    // A control catches where it draws something; otherwise only a graphic that shows and blocks the pointer does.
+    private static bool CatchesSeen(Node node, float opacity) => node.Components.Any(component => component switch
+    {
+        Control => Draws(node, opacity),
+        Graphic { Enabled: true, BlocksInput: true } graphic => graphic.Alpha * opacity > 0,
+        _ => false,
+    });
+
+    private static bool Draws(Node node, float opacity)
+    {
+        opacity *= node.Get<Group>() is { Enabled: true } group ? group.Alpha : 1;
+        return opacity > 0 && (node.Components.Any(component => component is Graphic { Enabled: true } graphic && graphic.Alpha > 0)
+            || node.Children.Any(child => child.Active && Draws(child, opacity)));
     }
 }

@@ -1,14 +1,22 @@
 namespace Amberlane.Engine;
 
-/// <summary>A control that swells under the pointer, sinks when pressed and pales while it is not interactable.</summary>
+/// <summary>
+/// A control that swells under the pointer, sinks when pressed and pales while it is not interactable. One that is
+/// seen takes no press until it has stood in view, answering and still, for <see cref="SettleSeconds"/>.
+/// </summary>
 public abstract class Pressable : Control, IPressHandler, IHoverHandler
 {
+    /// <summary>Long enough for a reader to see what has come up under the finger; the same for every control.</summary>
+    public const float SettleSeconds = 0.4f;
+
     // In units along the longer side, so that a wide card moves no more than an icon does.
     private const float Swell = 6;
     private const float Sink = -14;
     private const float MaxScaleChange = 0.07f;
     private const float PressedAlpha = 0.88f;
     private const float Easing = 0.35f;
+
+    private Settling _settling = new();
 
     public event Action? Pressed;
 
@@ -29,11 +37,17 @@ public abstract class Pressable : Control, IPressHandler, IHoverHandler
 
     public bool IsHovered { get; private set; }
 
+    /// <summary>
+    /// Whether a press would be taken: the control answers and, unless it is unseen (without feedback), has stood in
+    /// view, whole and still, long enough to have been seen.
+    /// </summary>
+    public bool IsSettled => Answers && (!Feedback || _settling.IsSettled);
+
     private Node Shown => Face ?? Node;
 
     public virtual void OnPress(PointerEvent pointer)
     {
-        IsPressed = Answers;
+        IsPressed = IsSettled;
         if (IsPressed)
         {
             Pressed?.Invoke();
@@ -65,9 +79,17 @@ public abstract class Pressable : Control, IPressHandler, IHoverHandler
     {
     }
 
-    protected override void OnEnabled() => Shown.Emphasis = WantedEmphasis();
+    protected override void OnEnabled()
+    {
+        _settling.Restart();
+        Shown.Emphasis = WantedEmphasis();
+    }
 
-    protected override void OnLateFrame() => Shown.Emphasis = Shown.Emphasis.Towards(WantedEmphasis(), Easing);
+    protected override void OnLateFrame()
+    {
+        _settling.Observe(Node, Answers);
+        Shown.Emphasis = Shown.Emphasis.Towards(WantedEmphasis(), Easing);
+    }
 
     protected override void OnDisabled()
     {

@@ -19,4 +19,10 @@ public sealed class Group : Component
 
     /// <summary>When false, the pointer passes through everything inside.</summary>
     public bool BlocksInput { get; set; } = true;
+
+    /// <summary>
+    /// When true, only what is still seen inside catches the pointer: unseen tap areas and controls, and whatever is
+    /// faded out, let it through. For a view on its way out, which must not hold taps meant for what it uncovers.
+    /// </summary>
+    public bool SeenOnly { get; set; }
 }

@@ -23,11 +23,18 @@ public sealed class PointerTests : IDisposable
     [InlineData("<Group interactable='false'><Button name='front'/></Group>", "")]
     [InlineData("<Group blocksInput='false'><Button name='front'/></Group>", "back")]
     [InlineData("<Mask size='100' y='200'><Button name='front' size='900'/></Mask>", "back")]
+    [InlineData("<Group seenOnly='true'><Panel blocksInput='true'/></Group>", "")]
+    [InlineData("<Group seenOnly='true'><Panel blocksInput='true' alpha='0'/></Group>", "back")]
+    [InlineData("<Group seenOnly='true' alpha='0'><Panel blocksInput='true'/></Group>", "back")]
+    [InlineData("<Group seenOnly='true'><TapArea/></Group>", "back")]
+    [InlineData("<Group seenOnly='true'><Button name='front'/></Group>", "back")]
+    [InlineData("<Group seenOnly='true'><Button name='front'><Panel/></Button></Group>", "front")]
     [InlineData("<Button name='outer' size='10' y='200'><TapArea size='900'/></Button>", "outer")]
     [InlineData("<Button name='outer'><Button name='inner' size='90'/></Button>", "inner")]
     public void ATapGoesToTheForemostThingThatCatchesIt(string front, string clicked)
     {
         Show($"<Node><Button name='back'/>{front}</Node>");
+        _scene.Seconds(Pressable.SettleSeconds);
         _scene.Tap(Centre);
         Assert.Equal(clicked, string.Join(' ', _clicks));
     }
@@ -86,6 +93,88 @@ public sealed class PointerTests : IDisposable
         _scene.Frames(2);
         Assert.Empty(_clicks);
         Assert.False(button.IsPressed);
+    }
+
+    [Theory]
+    [InlineData("appears")]
+    [InlineData("slides in")]
+    [InlineData("fades in")]
+    [InlineData("becomes interactable")]
+    [InlineData("is enabled")]
+    public void AControlThatComesIntoViewTakesNoPressUntilItHasStoodStillForAMoment(string story)
+    {
+        var button = Show("<Button name='front' size='300' active='false'><Panel/></Button>");
+        _scene.Seconds(1);
+        button.Node.Active = true;
+        switch (story)
+        {
+            case "slides in":
+                button.Node.Y = -1500;
+                button.Node.MoveYTo(0, 0.5f);
+                _scene.Seconds(0.5);
+                break;
+            case "fades in":
+                var group = button.Node.Add<Group>();
+                group.Alpha = 0;
+                group.FadeTo(1, 0.5f);
+                _scene.Seconds(0.5);
+                break;
+            case "becomes interactable" or "is enabled":
+                (button.Interactable, button.Enabled) = (story != "becomes interactable", story != "is enabled");
+                _scene.Seconds(1);
+                (button.Interactable, button.Enabled) = (true, true);
+                break;
+        }
+
+        // A tap soon after it has come to rest was meant for what stood there before.
+        _scene.Seconds(Pressable.SettleSeconds / 2);
+        _scene.Tap(Centre);
+        Assert.Empty(_clicks);
+
+        _scene.Seconds(Pressable.SettleSeconds / 2);
+        _scene.Tap(Centre);
+        Assert.Equal(["front"], _clicks);
+    }
+
+    [Theory]
+    [InlineData("scrolled to", true)]
+    [InlineData("pulsing", true)]
+    [InlineData("unseen", true)]
+    [InlineData("moved aside", false)]
+    public void AControlThatStaysInViewTakesAPressAtOnce(string story, bool clicks)
+    {
+        var button = Show("""
+            <ScrollView size='600'>
+              <Column height='auto'><Node height='3000'/><Button name='front' size='300'><Panel/></Button><Node height='3000'/></Column>
+            </ScrollView>
+            """);
+        var list = button.Node.FindAbove<ScrollView>()!;
+        list.Offset = new Vector2(0, 2850);
+        _scene.Seconds(1);
+        switch (story)
+        {
+            case "scrolled to":
+                list.Offset = new Vector2(0, 2000);
+                _scene.Frames();
+                list.Offset = new Vector2(0, 2850);
+                break;
+            case "pulsing":
+                button.Node.ScaleTo(1.04f, 0.2f);
+                break;
+            case "unseen":
+                button.Feedback = false;
+                button.Node.Active = false;
+                _scene.Frames();
+                button.Node.Active = true;
+                break;
+            case "moved aside":
+                button.Node.X += 40;
+                break;
+        }
+
+        _scene.Frames();
+        _scene.Tap(Centre);
+        Assert.Equal(clicks ? ["front"] : [], _clicks);
     }
 
     [Fact]

@@ -96,9 +96,15 @@ public abstract class UIBase : Component
     private IEnumerator Animate(bool opening)
     {
         _isAnimating = true;
+
+        // A window answers no tap until it is fully shown, and from the start of its hide it holds the pointer only
+        // where it is still seen.
+        var whole = Node.GetOrAdd<Group>();
+        (whole.Interactable, whole.SeenOnly) = (false, !opening);
         Log.Guard(opening ? OnShow : OnHide);
         yield return opening ? DoShowAnimation() : DoHideAnimation();
 
+        whole.Interactable = true;
         _isOpened = opening;
         _isAnimating = false;
         var next = _whenIdle;

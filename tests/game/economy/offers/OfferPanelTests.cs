@@ -38,6 +38,30 @@ public sealed class OfferPanelTests
     }
 
     [Fact]
+    public void An_offer_that_opens_under_a_reading_finger_sells_nothing_until_it_has_been_seen()
+    {
+        using var game = TestGame.Read(PaidChoiceAtTheQuay, crystals: 0, keys: 3);
+        game.ReadUntilChoice();
+        CatalogueTests.Loaded(game);
+        game.Seconds(1);
+        game.Bank.HandleCmdExecuted("harbour", "ch_2", "S1");
+        var window = game.Find<OneTimeOfferPopup>();
+        game.Until(() => window.IsAnimating());
+        var buy = window.Node.FindByName("buy")!;
+
+        game.Seconds(0.2);
+        game.Tap(buy.WorldRect.Centre);
+        game.Seconds(0.4);
+        game.Tap(buy.WorldRect.Centre);
+        Assert.Empty(game.Plugins.PendingTransactions);
+
+        game.Seconds(Pressable.SettleSeconds);
+        game.Tap(buy.WorldRect.Centre);
+        game.AnswerStore();
+        game.TakeReward(100);
+    }
+
+    [Fact]
     public void A_folded_offer_follows_the_player_until_it_runs_out()
     {
         using var game = TestGame.Start(book: PaidChoiceAtTheQuay);

@@ -92,6 +92,29 @@ public sealed class ShopTests
         Assert.Equal((155, 155), (game.Server.Crystals, game.Get<InventoryManager>().Count("crystal")));
     }
 
+    [Fact]
+    public void Once_the_shop_has_faded_on_its_way_out_a_tap_reaches_the_menu_under_it()
+    {
+        using var game = TestGame.Start();
+        game.WaitForText("Night Train to Verel");
+        var card = game.Root.FindAll<Label>().First(label => label.IsLive && label.Text == "Night Train to Verel").Node;
+        game.OpenShop();
+        var shop = game.Find<BankWindow>();
+        var preview = game.Find<BookPreviewWindow>();
+        game.Tap(game.Find<UILogo>());
+
+        // While its rows fall the shop still covers the card and keeps the tap.
+        game.Seconds(0.3);
+        game.Tap(card.WorldRect.Centre);
+        Assert.False(preview.IsAnimating() || preview.IsOpened());
+
+        // Faded out, it slides its panel away unseen, and the card takes the tap.
+        game.Until(() => shop.Node.Require<Group>().Alpha == 0);
+        Assert.True(shop.IsAnimating());
+        game.Tap(card.WorldRect.Centre);
+        game.WaitFor<BookPreviewWindow>();
+    }
+
     public enum Spoilt
     {
         Dropped,

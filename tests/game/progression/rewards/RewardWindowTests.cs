@@ -93,6 +93,29 @@ public sealed class RewardWindowTests
     }
 
     [Theory]
+    [InlineData(Languages.English)]
+    [InlineData("Russian")]
+    public void Taps_meant_for_the_line_leave_the_pop_up_as_it_came(string language)
+    {
+        using var game = TestGame.Start(book: Chapters.Of("one | two"), language: language, prepare: game => game.ShowsQuestInfo = true);
+        game.OpenBook();
+        game.WaitForLine();
+        var box = ((Component)game.Player.CurrentView!).Node.FindByName("box")!.WorldRect;
+        game.MakeFreeChoices(5);
+        var popUp = game.WaitFor<QuestInfoPopUp>();
+
+        // A reader taps the line's box to read on, over and over, before seeing what has come up.
+        foreach (var spot in new[] { 0.5f, 0.2f, 0.8f })
+        {
+            game.Tap(Vector2.Lerp(box.Min, box.Max, spot));
+            game.Seconds(0.3);
+        }
+
+        Assert.True(popUp.IsOpened());
+        Assert.False(popUp.Node.Find<Toggle>()!.IsOn);
+    }
+
+    [Theory]
     [InlineData(Languages.English, "", "helm")]
     [InlineData("Russian", ".ru", "noor")]
     public void An_achievement_is_announced_for_ten_seconds(string language, string suffix, string achievement)

@@ -32,6 +32,29 @@ public sealed class SayMenuTests
     }
 
     [Theory]
+    [InlineData("SayMenu")]
+    [InlineData("SayMenuMiddle")]
+    public void A_paid_answer_takes_no_tap_until_it_has_stood_in_view_for_a_moment(string kind)
+    {
+        using var game = TestGame.Read(Menu(kind, $"{{ {Crystals8} }}"), crystals: 20);
+        game.WaitForText("Which?");
+        var answer = game.Answer("Sail").OptionButton.Node;
+
+        // It appears when it has slid into place and is switched on: until now, the moment it took a tap.
+        var place = answer.WorldRect;
+        game.Until(() => answer.Require<Button>().Answers && place == (place = answer.WorldRect));
+        game.Seconds(0.2);
+        game.Tap(place.Centre);
+        game.Seconds(0.1);
+        Assert.Equal((20, 0), (game.Server.Crystals, game.Network.Count(Validation)));
+
+        game.Seconds(Pressable.SettleSeconds - 0.3);
+        game.Tap(place.Centre);
+        game.WaitForText("Took A");
+        Assert.Equal((12, 1), (game.Server.Crystals, game.Network.Count(Validation)));
+    }
+
+    [Theory]
     [InlineData("SayMenu", 1, 0)]
     [InlineData("SayMenuMiddle", 0, 1)]
     public void An_answer_without_an_option_is_free_and_only_the_middle_menu_batches_it(string kind, int validations, int quests)
