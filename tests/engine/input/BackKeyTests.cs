@@ -61,7 +61,7 @@ public sealed class BackKeyTests : IDisposable
         _scene.Press(Key.Escape);
         Assert.Empty(_clicks);
 
-        _scene.Seconds(1);
+        _scene.Seconds(1 + Pressable.SettleSeconds);
         _scene.Press(Key.Escape);
         Assert.Equal(["out"], _clicks);
     }
@@ -90,6 +90,9 @@ public sealed class BackKeyTests : IDisposable
     {
         var view = _scene.Show(xml);
         view.FindAll<Button>().ForEach(button => button.Clicked += () => _clicks.Add(button.Node.Name));
+
+        // A button that has only just come into view takes no press, from a key or a finger.
+        _scene.Seconds(Pressable.SettleSeconds);
         return view;
     }
 }

@@ -32,7 +32,7 @@ public sealed class BackKeyTests
         using var game = TestGame.Start();
         game.Tap("Night Train to Verel");
         game.WaitFor<BookPreviewWindow>();
-        game.Press(Key.Escape);
+        PressOnceTheWayOutAnswers(game);
         game.WaitForClosed<BookPreviewWindow>();
 
         game.Tap(Screen.Centre);
@@ -49,12 +49,12 @@ public sealed class BackKeyTests
         game.Tap(preview.Node.FindByName("reset")!);
         game.WaitFor<ResetWindow>();
 
-        game.Press(Key.Escape);
+        PressOnceTheWayOutAnswers(game);
         game.WaitForClosed<ResetWindow>();
         game.Seconds(2);
         Assert.True(preview.IsOpened());
 
-        game.Press(Key.Escape);
+        PressOnceTheWayOutAnswers(game);
         game.WaitForClosed<BookPreviewWindow>();
     }
 
@@ -100,9 +100,16 @@ public sealed class BackKeyTests
         game.Get<BankManager>().Purchase("crystals_20");
         game.WaitForScreen(Sdk.LocalStore.ScreenName);
 
-        game.Press(Key.Escape);
+        PressOnceTheWayOutAnswers(game);
         game.Until(() => Sdk.LocalScreen.Find(Sdk.LocalStore.ScreenName) == null);
         game.Until(() => game.Plugins.PendingSkus.Count == 0);
         Assert.Equal(0, game.Server.Crystals);
+    }
+
+    // A way out that has only just come into view takes no press, from a key or a finger.
+    private static void PressOnceTheWayOutAnswers(TestGame game)
+    {
+        game.Until(() => BackKey.Topmost() is { IsSettled: true });
+        game.Press(Key.Escape);
     }
 }
