@@ -85,4 +85,30 @@ public sealed class CrashCheckTests
         var fault = Assert.Throws<PlayFault>(() => crashes.End(crash));
         Assert.Contains($"is at {vertex}, where the reader never came; the reader had come to V4", fault.Message);
     }
+
+    [Fact]
+    public void A_kill_soon_after_a_chapter_reset_is_no_loss()
+    {
+        using var game = TestGame.Read(Lines);
+        game.ReadTo("V6");
+        game.Get<BatchManager>().Save();
+        game.Restart(crash: true);
+        var crashes = new Crashes(game, new RandomPlayer(game, seed: 1), seed: 1);
+        game.OpenBook();
+        game.ReadTo("V9");
+
+        // The reset puts the server back to the chapter's beginning, and the lines read again are not sent yet.
+        var closing = Routine.Start(BookHelper.Instance.CloseBook());
+        game.Until(() => closing.IsDone);
+        var isReset = false;
+        game.Books.ResetChapter(TestBook.Id, TestBook.ChapterId, onSuccess: () => isReset = true);
+        game.Until(() => isReset);
+        game.OpenBook();
+        game.ReadTo("V3");
+
+        crashes.End(crash: true);
+
+        Assert.Equal(1, crashes.Kills);
+        Assert.Equal("", game.Books.GetBookProgress(TestBook.Id)?.CurrentVertex);
+    }
 }

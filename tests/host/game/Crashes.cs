@@ -104,14 +104,13 @@ public sealed class Crashes
         }
 
         // Reading goes on from wherever the start put the player.
-        _chapter = null;
-        _queued.Clear();
+        Forget();
     }
 
     /// <summary>
     /// The saved position must be a vertex whose position the game had queued, with at most <paramref name="behind"/>
-    /// lines read after it, or the one that the chapter stood at when it was first seen in this run, as long as no more
-    /// than that many lines have been read since. Never one that the reader had not come to.
+    /// lines read after it, or the one that the chapter stood at when it was first seen in this run, or its beginning,
+    /// as long as no more than that many lines have been read since. Never one that the reader had not come to.
     /// </summary>
     private void CheckPosition(
         string book, string chapter, (string? Chapter, string Vertex) start, List<Queued> queued, int behind, string what)
@@ -131,7 +130,7 @@ public sealed class Crashes
 
         var index = queued.FindLastIndex(vertex => vertex.Vertex == at);
         var lines = queued.Skip(index + 1).Count(vertex => vertex.IsRead);
-        if (index < 0 && (chapter, at) != start)
+        if (index < 0 && (chapter, at) != start && at != "")
         {
             throw _player.Fault($"After the {what} the book {book} is at {at}, where the reader never came; the reader had come to {last}.");
         }
@@ -157,6 +156,11 @@ public sealed class Crashes
         if (_game.Books is var books && books != _books)
         {
             (_books = books).PositionQueued += OnQueued;
+
+            // A reset puts the server's position back to the beginning on purpose, once it has had the batch.
+            var events = _game.Get<EventManager>();
+            events.OnChapterReset += Forget;
+            events.OnBookReset += Forget;
         }
 
         if (_game.Player is not { IsLive: true } reader || _game.Vertex is not { } vertex || !IsHere())
@@ -175,6 +179,12 @@ public sealed class Crashes
                 _queued.Add(new(vertex, IsRead: true));
             }
         }
+    }
+
+    private void Forget()
+    {
+        _chapter = null;
+        _queued.Clear();
     }
 
     private void OnQueued(string vertex)
