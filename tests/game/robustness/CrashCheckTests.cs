@@ -42,4 +42,73 @@ public sealed class CrashCheckTests
         var fault = Assert.Throws<PlayFault>(() => crashes.End(crash: false));
         Assert.Contains("is at V4; the reader had come to V7, 3 lines on", fault.Message);
     }
+
+    [Fact]
+    public void A_quit_after_the_next_line_is_shown_and_before_it_waits_is_no_loss()
+    {
+        using var game = TestGame.Read(Lines);
+        var crashes = new Crashes(game, new RandomPlayer(game, seed: 1), seed: 1);
+        game.ReadTo("V4");
+        string? queued = null;
+        game.Books.PositionQueued += vertex => queued = vertex;
+
+        // The line is being written out: its position is queued, and it does not wait for a tap yet.
+        game.Tap(Screen.Centre);
+        game.Until(() => queued == "V5");
+        Assert.False(game.Player.AwaitsTap);
+
+        crashes.End(crash: false);
+
+        Assert.Equal("V5", game.Books.GetBookProgress(TestBook.Id)?.CurrentVertex);
+    }
+
+    [Theory]
+    [InlineData("V5", false)]
+    [InlineData("V12", true)]
+    public void A_position_that_the_reader_never_came_to_is_caught(string vertex, bool crash)
+    {
+        using var game = TestGame.Read(Lines);
+        var crashes = new Crashes(game, new RandomPlayer(game, seed: 1), seed: 1);
+        game.ReadTo("V4");
+
+        // The story has come to V5, but its line is not shown yet; the server is told of a vertex all the same.
+        game.Tap(Screen.Centre);
+        game.Frames(2);
+        var batch = game.Get<BatchManager>();
+        batch.EnqueueBatchComponent(
+            BatchManager.BatchType.CmdValidateRequestBatch, null, TestBook.Id, new(vertex, "quay", "ToMiddle", ""));
+        if (crash)
+        {
+            game.Await(batch.DisposeBatch(BatchManager.BatchType.CmdValidateRequestBatch));
+        }
+
+        var fault = Assert.Throws<PlayFault>(() => crashes.End(crash));
+        Assert.Contains($"is at {vertex}, where the reader never came; the reader had come to V4", fault.Message);
+    }
+
+    [Fact]
+    public void A_kill_soon_after_a_chapter_reset_is_no_loss()
+    {
+        using var game = TestGame.Read(Lines);
+        game.ReadTo("V6");
+        game.Get<BatchManager>().Save();
+        game.Restart(crash: true);
+        var crashes = new Crashes(game, new RandomPlayer(game, seed: 1), seed: 1);
+        game.OpenBook();
+        game.ReadTo("V9");
+
+        // The reset puts the server back to the chapter's beginning, and the lines read again are not sent yet.
+        var closing = Routine.Start(BookHelper.Instance.CloseBook());
+        game.Until(() => closing.IsDone);
+        var isReset = false;
+        game.Books.ResetChapter(TestBook.Id, TestBook.ChapterId, onSuccess: () => isReset = true);
+        game.Until(() => isReset);
+        game.OpenBook();
+        game.ReadTo("V3");
+
+        crashes.End(crash: true);
+
+        Assert.Equal(1, crashes.Kills);
+        Assert.Equal("", game.Books.GetBookProgress(TestBook.Id)?.CurrentVertex);
+    }
 }

@@ -16,10 +16,12 @@ public sealed class Crashes
     private readonly RandomPlayer _player;
     private readonly Random _random;
 
-    // The lines that the reader has had before them, and the vertices that the story has come to since the last one.
-    private readonly List<string> _read = [];
-    private readonly List<string> _since = [];
+    // The vertices of this chapter whose position the game has queued, in order; a line is read once the reader has had
+    // it before them. A vertex that the story merely passed on its way has queued nothing and is not among them.
+    private readonly List<Queued> _queued = [];
     private (string Book, string Chapter)? _chapter;
+    private (string? Chapter, string Vertex) _start;
+    private BookManager? _books;
     private int _untilNext = 1;
     private bool _isEnding;
 
@@ -70,8 +72,7 @@ public sealed class Crashes
         var store = _game.Services.Store.OpenPurchases;
         var (crystals, keys) = (_game.Server.Crystals, _game.Server.Keys);
         var paid = PaidChoices();
-        var chapter = _chapter;
-        var (read, since) = (_read.ToList(), _since.ToList());
+        var (chapter, start, queued) = (_chapter, _start, _queued.ToList());
         try
         {
             _game.Restart(crash: crash, away: TimeSpan.FromSeconds(_random.Next(1, 300)));
@@ -97,83 +98,126 @@ public sealed class Crashes
             throw _player.Fault($"Paid choices were lost in the {what}: {string.Join(", ", lost.Select(choice => choice.Key))}.");
         }
 
-        if (chapter is var (book, id) && read.Count > 0)
+        if (chapter is var (book, id) && queued.Exists(vertex => vertex.IsRead))
         {
-            CheckPosition(book, id, read, since, crash ? Batch : 0, what);
+            CheckPosition(book, id, start, queued, crash ? Batch : 0, what);
         }
 
         // Reading goes on from wherever the start put the player.
-        _chapter = null;
-        _read.Clear();
-        _since.Clear();
+        Forget();
     }
 
     /// <summary>
-    /// The saved position must be among the last lines read, at most <paramref name="behind"/> back, or at a vertex
-    /// that the story had come to after the last of them: a view is shown, and its position queued, before it waits.
+    /// The saved position must be a vertex whose position the game had queued, with at most <paramref name="behind"/>
+    /// lines read after it, or the one that the chapter stood at when it was first seen in this run, or its beginning,
+    /// as long as no more than that many lines have been read since. Never one that the reader had not come to.
     /// </summary>
-    private void CheckPosition(string book, string chapter, List<string> read, List<string> since, int behind, string what)
+    private void CheckPosition(
+        string book, string chapter, (string? Chapter, string Vertex) start, List<Queued> queued, int behind, string what)
     {
         var progress = _game.Books.GetBookProgress(book);
+        var (at, read) = (progress?.CurrentVertex ?? "", queued.Count(vertex => vertex.IsRead));
+        var last = queued.Last(vertex => vertex.IsRead).Vertex;
         if (progress?.CurrentChapter != chapter)
         {
-            if (progress == null || read.Count > behind)
+            if (progress == null || read > behind || (progress.CurrentChapter, at) != start)
             {
-                throw _player.Fault($"After the {what} the book {book} is at {progress?.CurrentChapter ?? "nothing"}, not {chapter}.");
+                throw _player.Fault($"After the {what} the book {book} is at {progress?.CurrentChapter ?? "nothing"} {at}, not {chapter}.");
             }
 
             return;
         }
 
-        var at = progress.CurrentVertex ?? "";
-        var back = read.LastIndexOf(at);
-        if (!since.Contains(at) && (back < 0 ? read.Count > behind : read.Count - 1 - back > behind))
+        var index = queued.FindLastIndex(vertex => vertex.Vertex == at);
+        var lines = queued.Skip(index + 1).Count(vertex => vertex.IsRead);
+        if (index < 0 && (chapter, at) != start && at != "")
         {
-            throw _player.Fault($"After the {what} the book {book} is at {at}; the reader had come to {read[^1]}, {read.Count - 1 - back} lines on.");
+            throw _player.Fault($"After the {what} the book {book} is at {at}, where the reader never came; the reader had come to {last}.");
+        }
+
+        if (lines > behind)
+        {
+            throw _player.Fault($"After the {what} the book {book} is at {at}; the reader had come to {last}, {lines} lines on.");
         }
     }
 
     /// <summary>
-    /// Counts a line as read once its view is up and waits for the reader, or its choice is on screen: only then has
-    /// the game queued its position. A vertex that the story has merely come to is noted apart.
+    /// Counts a line as read once its view is up and waits for the reader, or its choice is on screen. The game has
+    /// queued its position by then, as it queues that of every view it shows.
     /// </summary>
     private void Note()
     {
-        if (_isEnding || _game.Player is not { IsLive: true } reader || _game.Vertex is not { } vertex
-            || _game.Books.CurChapterId is not { } chapter)
+        if (_isEnding || !_game.Runtime.Services.IsBuilt)
         {
             return;
         }
 
-        var here = (_game.Books.CurBookId, chapter);
-        if (_chapter != here)
+        // A start makes a new book manager, and the first view that it shows may come within the frame that built it.
+        if (_game.Books is var books && books != _books)
         {
-            _chapter = here;
-            _read.Clear();
-            _since.Clear();
+            (_books = books).PositionQueued += OnQueued;
+
+            // A reset puts the server's position back to the beginning on purpose, once it has had the batch.
+            var events = _game.Get<EventManager>();
+            events.OnChapterReset += Forget;
+            events.OnBookReset += Forget;
+        }
+
+        if (_game.Player is not { IsLive: true } reader || _game.Vertex is not { } vertex || !IsHere())
+        {
+            return;
         }
 
         if (reader.AwaitsTap || _game.IsAtChoice)
         {
-            AddNew(_read, vertex);
-            _since.Clear();
-        }
-        else
-        {
-            AddNew(_since, vertex);
+            if (_queued is [.., { Vertex: var last, IsRead: false }] && last == vertex)
+            {
+                _queued[^1] = new(vertex, IsRead: true);
+            }
+            else if (_queued is not [.., { IsRead: true } read] || read.Vertex != vertex)
+            {
+                _queued.Add(new(vertex, IsRead: true));
+            }
         }
     }
 
-    private static void AddNew(List<string> vertices, string vertex)
+    private void Forget()
     {
-        if (vertices.Count == 0 || vertices[^1] != vertex)
+        _chapter = null;
+        _queued.Clear();
+    }
+
+    private void OnQueued(string vertex)
+    {
+        if (!_isEnding && IsHere() && (_queued is not [.., var last] || last.Vertex != vertex))
         {
-            vertices.Add(vertex);
+            _queued.Add(new(vertex, IsRead: false));
         }
+    }
+
+    /// <summary>Whether a chapter is open; a new one starts the record afresh, from the position that it stands at.</summary>
+    private bool IsHere()
+    {
+        if (_game.Books.CurChapterId is not { } chapter || _game.Books.CurBookId is not { } book)
+        {
+            return false;
+        }
+
+        if (_chapter != (book, chapter))
+        {
+            _chapter = (book, chapter);
+            _queued.Clear();
+            var progress = _game.Books.GetBookProgress(book);
+            _start = (progress?.CurrentChapter, progress?.CurrentVertex ?? "");
+        }
+
+        return true;
     }
 
     /// <summary>The options bought, as a mask for each command of each book.</summary>
     private static Dictionary<string, int> PaidChoices() => GameManager.GameState.InventoryManagerState.PurchasedOptions
         .SelectMany(book => book.Value.Select(option => (Key: $"{book.Key}/{option.Key}", option.Value)))
         .ToDictionary(choice => choice.Key, choice => choice.Value);
+
+    private readonly record struct Queued(string Vertex, bool IsRead);
 }

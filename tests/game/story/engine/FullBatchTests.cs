@@ -9,14 +9,15 @@ public sealed class FullBatchTests
     private const BatchManager.BatchType Type = BatchManager.BatchType.CmdValidateRequestBatch;
     private const string Route = "/validate/command/batch";
 
-    private static readonly TestBook Lines = new(string.Join('\n', Enumerable.Range(2, 40)
+    private static readonly TestBook Lines = new(string.Join('\n', Enumerable.Range(2, 80)
         .Select(n => $"Say$Middle$Line {n}$null$neutral")
         .Prepend("SetLocation$Set$quay$ToMiddle")));
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Lines_read_while_a_full_batch_waits_for_the_server_are_kept_over_a_proper_quit_or_a_pause(bool pausesFirst)
+    [InlineData(5, false)]
+    [InlineData(5, true)]
+    [InlineData(40, false)]
+    public void Lines_read_while_a_full_batch_waits_for_the_server_are_kept_over_a_proper_quit_or_a_pause(int behind, bool pausesFirst)
     {
         using var game = TestGame.Read(Lines);
         game.Network.Drops = request => request.Path.Contains(Route);
@@ -24,13 +25,14 @@ public sealed class FullBatchTests
         // Every line shown is a free choice, and the 26th line after the opening finds the batch full.
         game.ReadUntil(() => game.Find<UILoadingPopUp>().IsOpened());
         Assert.Equal("V27", game.Vertex);
-        for (var line = 0; line < 5; line++)
+        for (var line = 0; line < behind; line++)
         {
             ReadOnBehindThePopUp(game);
         }
 
         game.Until(() => game.Player.AwaitsTap);
-        Assert.Equal("V32", game.Vertex);
+        var last = $"V{27 + behind}";
+        Assert.Equal(last, game.Vertex);
         if (pausesFirst)
         {
             // A pause may be the last that the game hears before the system ends it.
@@ -40,10 +42,36 @@ public sealed class FullBatchTests
 
         game.Restart(crash: pausesFirst, meanwhile: game.Network.Restore);
 
-        Assert.Equal("V32", game.Books.GetBookProgress(TestBook.Id)?.CurrentVertex);
-        Assert.Equal(Names(2, 32), Sent(game));
+        // The start sends the full batch; what waited behind it goes with the next send, here the book's opening.
+        Assert.Equal(Names(2, 26), Sent(game).Take(25));
+        Assert.NotEqual(last, game.Books.GetBookProgress(TestBook.Id)?.CurrentVertex);
         game.OpenBook();
-        Assert.Equal("Line 32", game.WaitForLine());
+        Assert.Equal(last, game.Books.GetBookProgress(TestBook.Id)?.CurrentVertex);
+        Assert.Equal(Names(2, 27 + behind), Sent(game));
+        Assert.Equal($"Line {27 + behind}", game.WaitForLine());
+    }
+
+    [Fact]
+    public void What_waited_behind_the_batch_sent_at_the_start_survives_a_kill_before_the_next_send()
+    {
+        using var game = TestGame.Read(Lines);
+        game.Network.Drops = request => request.Path.Contains(Route);
+        game.ReadUntil(() => game.Find<UILoadingPopUp>().IsOpened());
+        for (var line = 0; line < 5; line++)
+        {
+            ReadOnBehindThePopUp(game);
+        }
+
+        game.Until(() => game.Player.AwaitsTap);
+        game.Restart(meanwhile: game.Network.Restore);
+        Assert.Equal("V26", game.Books.GetBookProgress(TestBook.Id)?.CurrentVertex);
+
+        // The file kept what waited, and the next run sends it once: each run's requests are counted apart.
+        game.Restart(crash: true);
+        game.OpenBook();
+
+        Assert.Equal("V32", game.Books.GetBookProgress(TestBook.Id)?.CurrentVertex);
+        Assert.Equal(Names(27, 32), Sent(game));
     }
 
     [Fact]

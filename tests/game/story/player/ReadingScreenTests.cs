@@ -299,6 +299,26 @@ public sealed class ReadingScreenTests
     }
 
     [Fact]
+    public void A_tutorial_whose_dressing_room_is_switched_off_does_not_hold_the_reader()
+    {
+        using var game = Chapters.Read("before | EnableDressingRoom$true | enabled | DressingRoomTutor | after");
+
+        // The server never hears of the switch, only of the position past it; a kill then loses the switch.
+        game.Network.Drops = request => request.Path.Contains("/storage/put");
+        game.ReadTo("V4");
+        game.Get<BatchManager>().Save();
+        game.Restart(crash: true, meanwhile: game.Network.Restore);
+        game.OpenBook();
+        Assert.Equal("enabled", game.WaitForLine());
+        Assert.False(game.Find<DressingRoomButton>().Button.Interactable);
+
+        game.Next();
+
+        Assert.Equal("after", game.WaitForLine());
+        Assert.False(game.Sees("Take a look inside"));
+    }
+
+    [Fact]
     public void The_debug_panel_is_off_unless_the_settings_ask_and_then_jumps_about_the_chapter()
     {
         var book = Chapters.Of("one | SetLocation$Set$bakery$ToMiddle | two | three | four");

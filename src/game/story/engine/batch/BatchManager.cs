@@ -16,18 +16,12 @@ public sealed partial class BatchManager : BaseManager
     /// <summary>Sends what the last run left unsent.</summary>
     public override IEnumerator Start()
     {
-        var state = _batchManagerState = Load();
+        _batchManagerState = Load();
         RegisterListeners();
         yield return null;
-        var hasWaited = state.Waiting.Count > 0;
+
+        // What waited behind a full batch joins a fresh one once this is accepted, and goes with the next send.
         yield return DisposeBatch(BatchType.CmdValidateRequestBatch);
-
-        // What waited behind the full batch has now joined a fresh one, and it is as much the last run's as the batch.
-        while (hasWaited && state.Batches.ContainsKey(BatchType.CmdValidateRequestBatch))
-        {
-            yield return DisposeBatch(BatchType.CmdValidateRequestBatch);
-        }
-
         GameLogger.Log("BatchManager Started");
     }
 

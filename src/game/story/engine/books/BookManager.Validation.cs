@@ -4,6 +4,9 @@ public sealed partial class BookManager
 {
     private const BatchManager.BatchType Choices = BatchManager.BatchType.CmdValidateRequestBatch;
 
+    /// <summary>Raised with the vertex whose reading position has just been queued for the server.</summary>
+    public event Action<string>? PositionQueued;
+
     /// <summary>Reports a choice to the server.</summary>
     /// <param name="forceValidation">
     /// Whether the server must agree first, as for a choice that costs or grants something. Any other joins the batch
@@ -55,6 +58,7 @@ public sealed partial class BookManager
             var position = new BatchManager.BookBatchPayload.BookCurrentData(
                 CurVertex.Name, chapter.CurLocationId, chapter.CurLocationAnchor, chapter.CurMusicId);
             _batchManager.EnqueueBatchComponent(Choices, choice, CurBookId, position);
+            PositionQueued?.Invoke(CurVertex.Name);
         }
     }
 }

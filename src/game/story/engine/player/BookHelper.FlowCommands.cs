@@ -56,7 +56,7 @@ public sealed partial class BookHelper
         OpenBook.IsDressingRoomEnabled = bool.Parse(line[1]);
 
         // Kept at once: the reading position reaches the server on its own, and a reader put back past this command
-        // by a start after a kill would otherwise meet a tutorial whose button cannot be pressed.
+        // by a start after a kill would otherwise find the dressing room switched off.
         _saveManager.Save();
         _bookTopPanel.MoveBottomElements(0);
         SetInteractableDressingRoomBtn(OpenBook.IsDressingRoomEnabled);
@@ -119,6 +119,15 @@ public sealed partial class BookHelper
     private IEnumerator DressingRoomTutor()
     {
         yield return Dismiss();
+
+        // The tutorial ends only once the dressing room has been opened and closed, which a switched-off button cannot
+        // do. A start after a kill may bring a state that never heard of the switch, past a position that did.
+        if (!OpenBook.IsDressingRoomEnabled)
+        {
+            GameLogger.LogWarning("DressingRoomTutor with the dressing room switched off: the tutorial is skipped.");
+            yield break;
+        }
+
         yield return _dressingRoomBtn.ShowDressingRoomTutorPanel();
         ArrangePanel(0);
         yield return Wait.Seconds(0.3f);
