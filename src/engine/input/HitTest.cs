@@ -76,11 +76,14 @@ public static class HitTest
         return false;
     }
 
-    // A control catches where it draws something; otherwise only a graphic that shows and blocks the pointer does.
+    /// <summary>Whether anything of the node or under it is drawn: a control that draws nothing is unseen.</summary>
+    internal static bool DrawsAnything(Node node) => Draws(node, 1);
+
+    // Whatever is still drawn keeps the tap, a curtain that never blocked the pointer as well: it covers what is behind.
     private static bool CatchesSeen(Node node, float opacity) => node.Components.Any(component => component switch
     {
         Control => Draws(node, opacity),
-        Graphic { Enabled: true, BlocksInput: true } graphic => graphic.Alpha * opacity > 0,
+        Graphic { Enabled: true } graphic => graphic.Alpha * opacity > 0,
         _ => false,
     });
 

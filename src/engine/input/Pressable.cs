@@ -38,10 +38,10 @@ public abstract class Pressable : Control, IPressHandler, IHoverHandler
     public bool IsHovered { get; private set; }
 
     /// <summary>
-    /// Whether a press would be taken: the control answers and, unless it is unseen (without feedback), has stood in
-    /// view, whole and still, long enough to have been seen.
+    /// Whether a press would be taken: the control answers and, unless it is unseen (it draws nothing, as a tap area over
+    /// a story's line), has stood in view, whole and still, long enough to have been seen.
     /// </summary>
-    public bool IsSettled => Answers && (!Feedback || _settling.IsSettled);
+    public bool IsSettled => Answers && (_settling.IsSettled || !HitTest.DrawsAnything(Node));
 
     private Node Shown => Face ?? Node;
 

@@ -26,6 +26,8 @@ public sealed class PointerTests : IDisposable
     [InlineData("<Group seenOnly='true'><Panel blocksInput='true'/></Group>", "")]
     [InlineData("<Group seenOnly='true'><Panel blocksInput='true' alpha='0'/></Group>", "back")]
     [InlineData("<Group seenOnly='true' alpha='0'><Panel blocksInput='true'/></Group>", "back")]
+    [InlineData("<Group seenOnly='true'><Panel/></Group>", "")]
+    [InlineData("<Group seenOnly='true'><Panel alpha='0'/></Group>", "back")]
     [InlineData("<Group seenOnly='true'><TapArea/></Group>", "back")]
     [InlineData("<Group seenOnly='true'><Button name='front'/></Group>", "back")]
     [InlineData("<Group seenOnly='true'><Button name='front'><Panel/></Button></Group>", "front")]
@@ -140,6 +142,7 @@ public sealed class PointerTests : IDisposable
     [InlineData("scrolled to", true)]
     [InlineData("pulsing", true)]
     [InlineData("unseen", true)]
+    [InlineData("shown again without feedback", false)]
     [InlineData("moved aside", false)]
     public void AControlThatStaysInViewTakesAPressAtOnce(string story, bool clicks)
     {
@@ -162,6 +165,12 @@ public sealed class PointerTests : IDisposable
                 button.Node.ScaleTo(1.04f, 0.2f);
                 break;
             case "unseen":
+                button.Node.Children[0].Active = false;
+                button.Node.Active = false;
+                _scene.Frames();
+                button.Node.Active = true;
+                break;
+            case "shown again without feedback":
                 button.Feedback = false;
                 button.Node.Active = false;
                 _scene.Frames();

@@ -70,8 +70,7 @@ public abstract class BookCard : Component
 
     public void _on_preview()
     {
-        // A shop on its way out lets through the taps that reach a card where it no longer covers it.
-        if (!_uiManager.IsArriving(Enums.UIBaseType.BankWindow) && _bookManager.GetBookData(BookId) != null)
+        if (!_uiManager.IsAnimating(Enums.UIBaseType.BankWindow) && _bookManager.GetBookData(BookId) != null)
         {
             _uiManager.SetData(Enums.UIBaseType.BookPreviewWindow, BookId);
             _uiManager.Show(Enums.UIBaseType.BookPreviewWindow);

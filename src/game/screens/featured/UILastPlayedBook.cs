@@ -68,7 +68,7 @@ public sealed class UILastPlayedBook : Component
 
     public void _on_play()
     {
-        if (_uiManager.IsArriving(Enums.UIBaseType.BankWindow))
+        if (_uiManager.IsAnimating(Enums.UIBaseType.BankWindow))
         {
             return;
         }

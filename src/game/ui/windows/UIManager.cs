@@ -16,9 +16,6 @@ public sealed partial class UIManager : BaseManager
 
     public bool IsAnimating(Enums.UIBaseType type) => GetWindow(type)?.IsAnimating() == true;
 
-    /// <summary>Whether the window runs its show animation; one that runs its hide no longer counts.</summary>
-    public bool IsArriving(Enums.UIBaseType type) => GetWindow(type) is { } window && window.IsAnimating() && !window.IsOpened();
-
     public Promise<UIBase> Show(Enums.UIBaseType type) => WithWindow(type, "showing window", window =>
     {
         GameLogger.Log($"UIManager.Show: {type}");

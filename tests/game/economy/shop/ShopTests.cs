@@ -108,11 +108,30 @@ public sealed class ShopTests
         game.Tap(card.WorldRect.Centre);
         Assert.False(preview.IsAnimating() || preview.IsOpened());
 
-        // Faded out, it slides its panel away unseen, and the card takes the tap.
+        // Faded out, it slides its panel away unseen and no longer holds the pointer over the menu; a card still keeps
+        // still until the shop has gone, so that no book opens through a shop on the move.
         game.Until(() => shop.Node.Require<Group>().Alpha == 0);
         Assert.True(shop.IsAnimating());
+        Assert.False(Within(HitTest.At(card.WorldRect.Centre), shop.Node));
+        game.Tap(card.WorldRect.Centre);
+        Assert.False(preview.IsAnimating() || preview.IsOpened());
+
+        game.Until(() => !shop.IsAnimating());
         game.Tap(card.WorldRect.Centre);
         game.WaitFor<BookPreviewWindow>();
+    }
+
+    private static bool Within(Node? node, Node ancestor)
+    {
+        for (; node != null; node = node.Parent)
+        {
+            if (node == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public enum Spoilt
