@@ -9,7 +9,7 @@ internal static class ServeCommand
     {
         var folder = Folders.ServerData(options.DataFolder);
         using var signals = new StopSignals();
-        using var folderLock = new FolderLock(folder);
+        using var folderLock = FolderLock.ForServer(options.DataFolder);
         using var server = GameServer.Start(
             new ServerOptions { DataFolder = folder, ContentFolder = Folders.Content, Port = options.Port });
         Console.WriteLine($"Listening on {server.Address}. Ctrl+C stops the server.");

@@ -22,16 +22,24 @@ public sealed class DataFolderTests : IDisposable
     [Fact]
     public void TheDataFolderIsMadeForItsOwnerAloneAndOneMadeForAllIsTakenBack()
     {
-        var (made, earlier) = (Path.Combine(_folder["new"], "data"), _folder["earlier"]);
+        var (made, served, earlier) = (_folder["new/data"], _folder["new/served"], _folder["earlier"]);
         Directory.CreateDirectory(earlier);
+        if (!OperatingSystem.IsWindows())
+        {
+            // As an earlier version left it, whatever the umask of the test run.
+            File.SetUnixFileMode(earlier, (UnixFileMode)0x1ED); // rwxr-xr-x
+        }
+
         new FolderLock(made).Dispose();
+        FolderLock.ForServer(served).Dispose();
         new FolderLock(earlier).Dispose();
 
-        Assert.True(Directory.Exists(made));
+        Assert.True(Directory.Exists(Folders.ServerData(served)));
         if (!OperatingSystem.IsWindows())
         {
             const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
-            Assert.Equal((ownerOnly, ownerOnly), (File.GetUnixFileMode(made), File.GetUnixFileMode(earlier)));
+            foreach (var folder in new[] { made, served, Folders.ServerData(served), earlier })
+                Assert.Equal((folder, ownerOnly), (folder, File.GetUnixFileMode(folder)));
         }
     }
 

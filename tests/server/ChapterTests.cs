@@ -141,7 +141,7 @@ public class ChapterTests : ServerTest
             ["say"] = new() { ["V1"] = 2 | 4, ["V9"] = 2 },
             ["sayMenu"] = new() { ["V1"] = 2, ["V2"] = 1, ["V3"] = 4 | 8 },
             ["multipleItemMenu"] = new() { ["V6"] = 2 | 4 | 8 | 16 | 32 },
-            ["selectItem"] = new() { ["V4"] = 2 | 4 },
+            ["selectItem"] = new() { ["V4"] = 2 | 4, ["V11"] = 2 | 4 | 8 },
             ["sayMenuMiddle"] = new() { ["V8"] = 32 | 64 },
             ["selectOption"] = new() { ["V2"] = int.MinValue },
             ["playerInput"] = new() { ["V1999"] = 2 },
@@ -152,9 +152,9 @@ public class ChapterTests : ServerTest
         Me.Ok("~/validate/command/batch", new { Cmds = invented });
         Assert.All(invented, choice => Me.Ok("~/validate/command/sync", choice));
 
-        const string kept = """{"say":{"V1":2},"sayMenu":{"V3":4},"multipleItemMenu":{"V6":30},"selectItem":{"V4":2},"sayMenuMiddle":{"V8":32}}""";
+        const string kept = """{"say":{"V1":2},"sayMenu":{"V3":4},"multipleItemMenu":{"V6":30},"selectItem":{"V4":2,"V11":6},"sayMenuMiddle":{"V8":32}}""";
         Assert.Equal(kept, Me.Progress().Json("Chapters.ch_1.SelectedOptions"));
-        Assert.Equal([$"sync of {Me.UserId}: dropped 11 marks that no opened chapter has"], Log.Where(line => line.StartsWith("sync ")));
+        Assert.Equal([$"sync of {Me.UserId}: dropped 12 marks that no opened chapter has"], Log.Where(line => line.StartsWith("sync ")));
     }
 
     private int Love => Me.Profile.Int("items.love");

@@ -23,14 +23,29 @@ public class HostingTests : ServerTest
     }
 
     [Fact]
-    public async Task The_hosts_named_to_the_game_are_the_servers_own_whatever_host_a_request_names()
+    public void Only_a_request_that_names_the_loopback_port_is_answered_and_the_hosts_named_to_the_game_are_the_servers_own()
     {
-        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
-        using var request = new HttpRequestMessage(HttpMethod.Get, Server.Address + "/zu/settings");
-        request.Headers.Host = "attacker.example:443";
-        using var answer = await http.SendAsync(request);
-        var settings = JsonNode.Parse(await answer.Content.ReadAsStringAsync())!;
-        Assert.Equal((Server.Address, Server.CdnAddress), (settings.Text("Server"), settings.Text("CDN") + "/"));
+        var port = new Uri(Server.Address).Port;
+        foreach (var host in new[] { $"127.0.0.1:{port}", $"localhost:{port}", $"LocalHost:{port}", $"[::1]:{port}" })
+        {
+            var (status, body) = Me.Raw("/zu/settings", host: host);
+            var settings = JsonNode.Parse(body)!;
+            Assert.Equal((host, 200, Server.Address, Server.CdnAddress),
+                (host, status, settings.Text("Server"), settings.Text("CDN") + "/"));
+        }
+
+        // A web page whose name leads to 127.0.0.1 is the server's own site to the browser, but names its own host.
+        string[] others =
+        [
+            $"evil.example:{port}", "evil.example", "127.0.0.1", $"127.0.0.1:{port + 1}", $"127.0.0.2:{port}",
+            $"localhost.evil.example:{port}", $"[::2]:{port}", "attacker.example:443",
+        ];
+        Assert.All(others, host => Assert.Equal((host, (421, "")), (host, Me.Raw("/zu/settings", host: host))));
+        var payment = Me.Envelope(Me.Purchase("deal"));
+        Assert.Equal((421, ""), Me.Raw("/payment/check", payment, host: $"evil.example:{port}"));
+        Assert.Equal(5, Me.Crystals);
+        Assert.Equal(0, Me.Send("/payment/check", payment).Int("code"));
+        Assert.True(Me.Crystals > 5);
     }
 
     [Theory]

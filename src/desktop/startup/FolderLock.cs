@@ -10,9 +10,9 @@ internal sealed class FolderLock : IDisposable
     /// <exception cref="StartupException">The folder is in use or cannot be written.</exception>
     public FolderLock(string folder)
     {
+        MakePrivate(folder);
         try
         {
-            CreatePrivate(folder);
             _file = new FileStream(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
         catch (IOException error) when (IsHeldElsewhere(error))
@@ -21,8 +21,19 @@ internal sealed class FolderLock : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"{folder} cannot be used as a data folder. {error.Message}", error);
+            throw Unusable(folder, error);
         }
+    }
+
+    /// <summary>
+    /// Holds the server's folder inside a data folder. The data folder is made private as a game's own run makes it, but
+    /// not held, since a game may run on it beside the server.
+    /// </summary>
+    /// <exception cref="StartupException">The server's folder is in use, or either cannot be written.</exception>
+    public static FolderLock ForServer(string dataFolder)
+    {
+        MakePrivate(dataFolder);
+        return new FolderLock(Folders.ServerData(dataFolder));
     }
 
     public void Dispose() => _file.Dispose();
@@ -31,29 +42,39 @@ internal sealed class FolderLock : IDisposable
     /// The folder holds the account, its secrets and saved games, so others may not even look inside; one that an earlier
     /// version made for all to read is taken back. Windows gives a user's folders to that user already.
     /// </summary>
-    private static void CreatePrivate(string folder)
+    private static void MakePrivate(string folder)
     {
         const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
-        if (OperatingSystem.IsWindows())
+        try
         {
-            Directory.CreateDirectory(folder);
-        }
-        else if (!Directory.Exists(folder))
-        {
-            Directory.CreateDirectory(folder, ownerOnly);
-        }
-        else if ((File.GetUnixFileMode(folder) & ~ownerOnly) != 0)
-        {
-            try
+            if (OperatingSystem.IsWindows())
             {
-                File.SetUnixFileMode(folder, File.GetUnixFileMode(folder) & ownerOnly);
+                Directory.CreateDirectory(folder);
             }
-            catch (UnauthorizedAccessException)
+            else if (!Directory.Exists(folder))
             {
-                // Another user's folder that this one may write to: the files can still be used, as before.
+                Directory.CreateDirectory(folder, ownerOnly);
             }
+            else if ((File.GetUnixFileMode(folder) & ~ownerOnly) != 0)
+            {
+                try
+                {
+                    File.SetUnixFileMode(folder, File.GetUnixFileMode(folder) & ownerOnly);
+                }
+                catch (UnauthorizedAccessException)
+                {
+                    // Another user's folder that this one may write to: the files can still be used, as before.
+                }
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw Unusable(folder, error);
         }
     }
+
+    private static StartupException Unusable(string folder, Exception error) =>
+        new($"{folder} cannot be used as a data folder. {error.Message}", error);
 
     // A sharing violation on Windows, EWOULDBLOCK elsewhere.
     private static bool IsHeldElsewhere(IOException error) =>

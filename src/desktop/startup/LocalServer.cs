@@ -19,7 +19,7 @@ internal sealed class LocalServer : IDisposable
     public LocalServer(string dataFolder, string contentFolder)
     {
         var folder = Folders.ServerData(dataFolder);
-        _lock = new FolderLock(folder);
+        _lock = FolderLock.ForServer(dataFolder);
         _listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
         _listener.Listen();
         Address = new Uri($"http://{_listener.LocalEndPoint}");

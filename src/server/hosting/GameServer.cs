@@ -102,6 +102,7 @@ public sealed class GameServer : IDisposable
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, EmbeddedLifetime>();
 
         var web = builder.Build();
+        web.Use(LoopbackHost.Guard);
         web.Use(JsonOnly.Guard);
         new Routes(web, world).Map();
         new Sandbox(world).Map(web);

@@ -43,6 +43,9 @@ internal sealed record ChapterCommands(string ChapterId)
         public Option?[]? Options { get; init; }
         public CharacterOption?[]? CharacterOptions { get; init; }
         public ItemOption?[]? ItemOptions { get; init; }
+
+        /// <summary>A look menu's extra last answer: the look that the character wears.</summary>
+        public bool UseDefaultOption { get; init; }
     }
 
     public sealed record CharacterOption(Option? Option = null);

@@ -42,7 +42,9 @@ internal sealed class ChapterScript
             CommandType.SayMenuMiddle => IsAnswer(fields, 4, 5, index),
             CommandType.SelectOption => IsAnswer(fields, 4, 2, index),
             CommandType.ItemMenu => IsAnswer(fields, 5, 2, index),
-            CommandType.SelectItem => index < (Configured(config?.SelectItemCmdData)?.Options?.Length ?? 0),
+            // A look menu may end with the look that the character wears, one answer more than configured.
+            CommandType.SelectItem => Configured(config?.SelectItemCmdData) is { } looks
+                && index < (looks.Options?.Length ?? 0) + (looks.UseDefaultOption ? 1 : 0),
             CommandType.SelectCharacterOption =>
                 index < (Configured(config?.SelectCharacterOptionCmdData)?.CharacterOptions?.Length ?? 0),
             CommandType.MultipleItemMenu => index < 2 * (Configured(config?.MultipleItemMenuCmdData)?.ItemOptions?.Length ?? 0),

@@ -44,11 +44,13 @@ public sealed class Client(Func<string> address)
             new { appId = "zu", userId = UserId, appVersion = "1.0.0", signature, time, payload });
     }
 
-    public (int Status, string Body) Raw(string path, string? body = null, string? contentType = "application/json")
+    public (int Status, string Body) Raw(
+        string path, string? body = null, string? contentType = "application/json", string? host = null)
     {
         var asWritten = new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true };
         var url = new Uri(address() + path.Replace("~", "/zu"), asWritten);
         using var request = new HttpRequestMessage(body == null ? HttpMethod.Get : HttpMethod.Post, url);
+        request.Headers.Host = host;
         request.Content = body == null ? null : new StringContent(body);
         if (request.Content != null)
             request.Content.Headers.ContentType = contentType == null ? null : MediaTypeHeaderValue.Parse(contentType);
