@@ -1,18 +1,22 @@
 namespace Amberlane.Game;
 
 /// <summary>The one property of a node that is driven. Nodes are flat, so a Z position or scale changes nothing.</summary>
+/// <remarks>
+/// Each member is the same-named one of <see cref="RectTransformDataType"/>, which the helpers cast to and from, so the
+/// values are stated there alone.
+/// </remarks>
 public enum TransformDataType
 {
-    Position = 1 << 0,
-    PositionX = 1 << 1,
-    PositionY = 1 << 2,
-    PositionZ = 1 << 3,
-    Rotation = 1 << 4,
-    RotationX = 1 << 5,
-    RotationY = 1 << 6,
-    RotationZ = 1 << 7,
-    Scale = 1 << 8,
-    ScaleX = 1 << 9,
-    ScaleY = 1 << 10,
-    ScaleZ = 1 << 11,
+    Position = RectTransformDataType.Position,
+    PositionX = RectTransformDataType.PositionX,
+    PositionY = RectTransformDataType.PositionY,
+    PositionZ = RectTransformDataType.PositionZ,
+    Rotation = RectTransformDataType.Rotation,
+    RotationX = RectTransformDataType.RotationX,
+    RotationY = RectTransformDataType.RotationY,
+    RotationZ = RectTransformDataType.RotationZ,
+    Scale = RectTransformDataType.Scale,
+    ScaleX = RectTransformDataType.ScaleX,
+    ScaleY = RectTransformDataType.ScaleY,
+    ScaleZ = RectTransformDataType.ScaleZ,
 }
