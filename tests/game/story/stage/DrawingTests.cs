@@ -99,6 +99,21 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void Every_stroke_of_the_picture_is_painted_in_inside_its_frame()
+    {
+        using var game = Read(Lottery());
+        var cmd = game.Find<DrawingCmd>().Node;
+        game.Tap(Start);
+        game.WaitForText("Skip");
+
+        var frame = cmd.FindByName("frame")!.WorldRect;
+        var strokes = cmd.FindByName("parts")!.Children.Where(node => node.Name.StartsWith("part")).ToList();
+        Assert.Equal(8, strokes.Count);
+        Assert.All(strokes, stroke => Assert.True(Holds(frame, stroke.WorldRect), $"{stroke.Name} reaches out of the frame"));
+        Assert.True(Holds(frame, cmd.FindByName("picture")!.WorldRect));
+    }
+
+    [Fact]
     public void The_side_buttons_leave_the_picture_of_a_lottery_alone()
     {
         using var game = Read(Lottery());
@@ -183,6 +198,9 @@ public sealed class DrawingTests
         WaitUntilShown(game);
         return game;
     }
+
+    private static bool Holds(Rect outer, Rect inner) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
 
     private static void WaitUntilShown(TestGame game) => game.Until(() => game.Root.Find<DrawingCmd>() is { IsShowDone: true });
 
