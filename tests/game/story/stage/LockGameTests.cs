@@ -116,6 +116,15 @@ public sealed class LockGameTests
         game.WaitAtLook(3);
     }
 
+    [Fact]
+    public void The_side_buttons_leave_the_locks_alone()
+    {
+        using var game = Play(Book(turnsItself: false));
+        game.Seconds(1);
+
+        ReadingScreenTests.AssertOutOfSight(game.Player.Node.FindByName("side")!);
+    }
+
     private static TestBook Book(bool turnsItself, int interval = 3, string location = "attic", string locks = Locks) => new($"""
         SetLocation$Set${location}$ToLeft
         MiniGame$LockPicking -> 3 4

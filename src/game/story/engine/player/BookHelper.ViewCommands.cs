@@ -29,8 +29,7 @@ public sealed partial class BookHelper
         CmdType.MultipleItemMenu => MultipleItemMenu(new MultipleItemMenuCmd.Data(CmdId, line[1])),
         CmdType.ShotCharacter => SwapView(new ShotCharacterCmd.Data(line[1], line[2], line[3], line[4], line[5]), 0),
         CmdType.LayerLocation => SwapView(new LayerLocationCmd.Data(_setLocationCmd?.LayerHelper, line[1], line[2], line[3]), 0),
-        CmdType.MiniGame =>
-            SwapView(new MiniGameCmd.Data(_setLocationCmd?.LayerHelper, ChapterFile.ParseName<MiniGameCmd.Type>(line[1])), 0),
+        CmdType.MiniGame => MiniGame(new MiniGameCmd.Data(_setLocationCmd?.LayerHelper, ChapterFile.ParseName<MiniGameCmd.Type>(line[1]))),
         CmdType.Drawing => Drawing(),
         _ => throw new ArgumentOutOfRangeException(nameof(line), _curCmdType, "A chapter cannot play this type."),
     };
@@ -90,10 +89,20 @@ public sealed partial class BookHelper
     private IEnumerator Drawing()
     {
         _bookTopPanel.MoveBottomElements(0);
+        return SwapViewClearOfTheSideButtons(null);
+    }
 
-        // The side buttons would stand over the picture's frame; the buttons of the bottom row stay, clear of it.
+    private IEnumerator MiniGame(MiniGameCmd.Data data)
+    {
+        ArrangePanel(0);
+        return SwapViewClearOfTheSideButtons(data);
+    }
+
+    /// <summary>For a view that fills the screen: the side buttons would stand over it; the bottom row stays, clear of it.</summary>
+    private IEnumerator SwapViewClearOfTheSideButtons(object? data)
+    {
         _bookTopPanel.ReplaceBotPanel(OptionsLift, isInSelectItemCmd: true);
-        return SwapView(null);
+        return SwapView(data);
     }
 
     private IEnumerator SetLocation(string[] line)
