@@ -99,6 +99,30 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void A_stroke_glows_from_its_middle_and_never_shows_as_a_flat_band()
+    {
+        using var game = Read(Lottery());
+        var parts = game.Find<DrawingCmd>().Node.FindByName("parts")!;
+        var (stroke, glow) = (parts.FindByName("part1")!.Require<Panel>(), parts.FindByName("veil1")!.Require<Panel>());
+        game.Tap(Start);
+        game.Until(() => stroke.FillAmount == 0);
+        Assert.True(glow.Alpha > 0.5f);
+
+        // Near the stroke's corner, inside the frame, the picture shows through its glow almost as it is.
+        using var glowing = game.Render();
+        var alpha = glow.Alpha;
+        glow.Alpha = 0;
+        using var plain = game.Render();
+        glow.Alpha = alpha;
+        var scale = glowing.Width / Screen.Width;
+        var place = stroke.Node.WorldRect;
+        var (x, y) = ((int)((place.X + 72) * scale), (int)((Screen.Height - place.Max.Y + 24) * scale));
+        var (lit, bare) = (glowing.GetPixel(x, y), plain.GetPixel(x, y));
+        var difference = Math.Max(Math.Abs(lit.Red - bare.Red), Math.Max(Math.Abs(lit.Green - bare.Green), Math.Abs(lit.Blue - bare.Blue)));
+        Assert.True(difference < 24, $"the glow's corner is {lit} over the picture's {bare}");
+    }
+
+    [Fact]
     public void Every_stroke_of_the_picture_is_painted_in_inside_its_frame()
     {
         using var game = Read(Lottery());
