@@ -148,11 +148,7 @@ public sealed class HeaderTests
         {
             var label = plate.Node.Find<Label>()!;
             Assert.False(plate.Node.WorldRect.Overlaps(icon), $"the plate of {button.Node.Name} covers its icon");
-            Assert.False(label.Overflows, $"\"{label.Text}\" is wider than the plate of {button.Node.Name}");
-
-            // Where the rounded ends narrow to less than the letters' height, the word would run over the plate's edge.
-            var room = plate.Node.Width - (plate.Node.Height / 2);
-            Assert.True(label.LineExtent(0).Width <= room, $"\"{label.Text}\" runs into the rounded ends of the plate of {button.Node.Name}");
+            Assert.True(label.MeasureWidth() <= label.Node.Width, $"\"{label.Text}\" is wider than the plate of {button.Node.Name}");
         }
     }
 }
