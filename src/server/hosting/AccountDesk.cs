@@ -19,6 +19,14 @@ public sealed class AccountDesk
 
     public void GrantVip(string userId, TimeSpan time) => Change(userId, visit => visit.Wallet.ExtendVip(time));
 
+    /// <summary>What the account has paid for in stories: a paid choice, or a draw after the first, as a path.</summary>
+    public IReadOnlyList<string> Purchases(string userId) => Visit(userId, visit => visit.Player.Books
+        .SelectMany(book => book.Value.Chapters.Select(chapter => (Path: $"{book.Key}/{chapter.Key}", Record: chapter.Value)))
+        .SelectMany(chapter => chapter.Record.PaidOptions
+            .SelectMany(type => type.Value.Where(vertex => vertex.Value != 0).Select(vertex => $"{chapter.Path}/{type.Key}/{vertex.Key}"))
+            .Concat(chapter.Record.Draws.Where(draws => draws.Value.Count > 1).Select(draws => $"{chapter.Path}/draws/{draws.Key}")))
+        .ToList());
+
     private void Change(string userId, Action<Visit> change) => Visit(userId, visit =>
     {
         change(visit);

@@ -187,7 +187,7 @@ internal sealed class Reader
         switch (type)
         {
             case var _ when AnswerMenus.Contains(type) && AnswersOf(view).ElementAtOrDefault(edge) is { } answer:
-                _game.Tap(answer.OptionButton.Node);
+                _game.TapAndPay(answer.OptionButton.Node);
                 break;
             case CmdType.SayMenu or CmdType.SayMenuMiddle:
                 // The countdown's own end.
@@ -259,7 +259,7 @@ internal sealed class Reader
             _game.Press(_game.View, "next");
         }
 
-        _game.Tap(LocalizationUtils.GetTranslation("ui/widget/dressing_room/select_btn_do_choose")!);
+        _game.TapAndPay(LocalizationUtils.GetTranslation("ui/widget/dressing_room/select_btn_do_choose")!);
     }
 
     /// <summary>Plays the lottery: again and again while the reading goes for a picture that has not come up.</summary>
@@ -279,7 +279,7 @@ internal sealed class Reader
             else if (Live("again") is { } again && draws++ < 6
                      && items.Any(item => _wanted.Contains(item) && !inventory.DrawingExist(_bookId, item)))
             {
-                _game.Tap(again);
+                _game.TapAndPay(again);
                 _game.Seconds(0.5);
             }
             else if (Live("continue") is { } leave)

@@ -12,26 +12,26 @@ public sealed class QuitTests
         ["SayMenuMiddle"] = (
             "SayMenuMiddle$Which?$null$neutral$Sail$Stay$null$null$null -> 4 4",
             $$""" "SayMenuMiddleCmdData": [{ "CmdId": "V3", "Options": [{ {{Crystals8}} }] }] """,
-            game => game.Tap("Sail")),
+            game => game.TapAndPay("Sail")),
         ["SelectOption"] = (
             "SelectOption$Well?$Elias$smile$Dance$Wait -> 4 4",
             $$""" "SelectOptionCmdData": [{ "CmdId": "V3", "Options": [{ {{Crystals8}} }] }] """,
-            game => game.Tap("Dance")),
+            game => game.TapAndPay("Dance")),
         ["SelectCharacterOption"] = (
             "SelectCharacterOption -> 4",
             $$"""
             "SelectCharacterOptionCmdData": [{ "CmdId": "V3", "CharacterOptions": [
               { "CharacterId": "Elias", "Option": { "DescriptionKey": "With Elias", {{Crystals8}} } }] }]
             """,
-            game => game.Tap("With Elias")),
+            game => game.TapAndPay("With Elias")),
         ["SelectItem"] = (
             "SelectItem$Cloth",
             $""" "SelectItemCmdData": [{LookChoice("V3", Gown)}] """,
-            game => game.Tap(ChooseLook)),
+            game => game.TapAndPay(ChooseLook)),
         ["ItemMenu"] = (
             "ItemMenu$A lantern$item$lantern$neutral$Buy$Leave -> 4 4",
             $$""" "ItemMenuCmdData": [{ "CmdId": "V3", "Options": [{ {{Crystals8}} }] }] """,
-            game => game.Tap("Buy")),
+            game => game.TapAndPay("Buy")),
         ["MultipleItemMenu"] = (
             "MultipleItemMenu$The desk -> 4 4 4",
             $$"""
@@ -111,7 +111,7 @@ public sealed class QuitTests
     {
         game.Tap(game.View.FindByName("chip1")!);
         game.Seconds(1);
-        game.Tap("Buy");
+        game.TapAndPay("Buy");
     }
 
     private static (int, int) Spent(TestGame game) =>

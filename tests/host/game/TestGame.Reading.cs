@@ -32,6 +32,9 @@ public sealed partial class TestGame
         return Line;
     }
 
+    /// <summary>Whether the question that comes before a spend is on its way in or up.</summary>
+    public bool IsAskingToSpend => Window<SpendConfirmWindow>() is { } window && (window.IsOpened() || window.IsAnimating());
+
     /// <summary>Waits for the line on screen to finish, and taps it away.</summary>
     public void Next()
     {
@@ -73,14 +76,69 @@ public sealed partial class TestGame
         throw new InvalidOperationException($"Still reading at {Vertex} after {MostLines} taps.");
     }
 
-    /// <summary>Reads up to the next choice, taps that answer and waits until it is taken; returns the lines read.</summary>
+    /// <summary>
+    /// Reads up to the next choice, taps that answer, confirms its price if it asks, and waits until it is taken; returns
+    /// the lines read.
+    /// </summary>
     public List<string> Choose(string answer)
     {
         var lines = ReadUntilChoice();
         var choice = Player.CurrentView?.CmdData;
         Tap(answer);
+        Until(() => Player.CurrentView?.CmdData != choice || IsAskingToSpend);
+        if (IsAskingToSpend)
+        {
+            ConfirmSpend();
+        }
+
         Until(() => Player.CurrentView?.CmdData != choice);
         return lines;
+    }
+
+    /// <summary>Taps a control that may cost something and, when it asks first, pays with the question's own button.</summary>
+    public void TapAndPay(Node node)
+    {
+        Tap(node);
+        PayIfAsked();
+    }
+
+    /// <inheritdoc cref="TapAndPay(Node)"/>
+    public void TapAndPay(string text)
+    {
+        Tap(text);
+        PayIfAsked();
+    }
+
+    /// <summary>Reads up to the next choice, taps that paid answer and confirms; returns the question that it asked.</summary>
+    public string ChooseAsking(string answer)
+    {
+        ReadUntilChoice();
+        Tap(answer);
+        return ConfirmSpend();
+    }
+
+    // The question comes up within a few frames of the tap that asks for it.
+    private void PayIfAsked()
+    {
+        for (var frame = 0; frame < 6 && !IsAskingToSpend; frame++)
+        {
+            Frames();
+        }
+
+        if (IsAskingToSpend)
+        {
+            ConfirmSpend();
+        }
+    }
+
+    /// <summary>Waits for the question that comes before a spend and pays with its own button; returns the question.</summary>
+    public string ConfirmSpend()
+    {
+        var window = WaitFor<SpendConfirmWindow>();
+        var question = window.Node.FindByName("title")!.Require<Label>().PlainText;
+        Tap(window.Node.FindByName("spend")!);
+        WaitForClosed<SpendConfirmWindow>();
+        return question;
     }
 
     /// <summary>Taps the top of the screen, and waits for the home button and the chapter's title.</summary>

@@ -15,6 +15,18 @@ public static class LocalizationUtils
     public static string Format(string term, params (string Name, object? Value)[] values) =>
         StringUtils.Replace(GetTranslation(term), values.Select(value => KeyValuePair.Create(value.Name, value.Value)));
 
+    /// <summary>
+    /// The form of the term's text that goes with the number, which stands in the place of "{{AMOUNT}}". The forms are
+    /// separated by "|": in Russian and its neighbours for one, for two to four and for five or more (21, 22, 25 as 1, 2, 5); elsewhere for
+    /// one and for any other number.
+    /// </summary>
+    public static string FormatCount(string term, int count)
+    {
+        var forms = (GetTranslation(term) ?? "").Split('|');
+        var form = Terms.Current.Language is "Russian" or "Ukrainian" or "Belarusian" ? SlavicForm(count) : count == 1 ? 0 : 1;
+        return StringUtils.Replace(forms[Math.Min(form, forms.Length - 1)], [KeyValuePair.Create("AMOUNT", (object?)count)]);
+    }
+
     /// <summary>Whether the term has a text in that very language; an empty language means the current one.</summary>
     public static bool IsLanguageAvailableFor(string? term, string? language = null) =>
         Terms.Current.Find(term, string.IsNullOrEmpty(language) ? Terms.Current.Language : language) != null;
@@ -31,5 +43,11 @@ public static class LocalizationUtils
     {
         var menus = Terms.Current.Sources[Terms.MenuSource];
         return [.. menus.Languages.Where(language => menus.Find(languageKey, language)?.Trim('\r') is { Length: > 0 })];
+    }
+
+    private static int SlavicForm(int count)
+    {
+        var (units, tens) = (Math.Abs(count) % 10, Math.Abs(count) / 10 % 10);
+        return tens == 1 || units is 0 or > 4 ? 2 : units == 1 ? 0 : 1;
     }
 }

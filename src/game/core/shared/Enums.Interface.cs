@@ -48,6 +48,7 @@ public static partial class Enums
         OfferwallWindow,
         VipOfferInfoPopUp,
         VipRenewSubscriptionPopUp,
+        SpendConfirmWindow,
     }
 
     /// <summary>Whether a window is shown directly or waits its turn among the pop-ups.</summary>

@@ -36,7 +36,7 @@ public sealed partial class UIDressingRoom
         {
             if (GetPaidBookItemPrice() is { } offer)
             {
-                Buy(item, offer);
+                ConfirmAndBuy(item, offer);
                 return;
             }
 
@@ -81,6 +81,37 @@ public sealed partial class UIDressingRoom
         var options = Array.Find(cmds.SelectItemCmdData, choice => choice.CmdId == item.VertexName)?.Options ?? [];
         var index = Array.FindIndex(options, option => option.Id == item.ItemId);
         return index < 0 ? null : new Offer(index, options[index].Cost);
+    }
+
+    // The window sits over the reading screen, so a look is bought only with a tap that confirms the price.
+    private void ConfirmAndBuy(PaidBookItem item, Offer offer)
+    {
+        var price = offer.Cost is { } cost ? SpendConfirmWindow.PriceOf(cost, _bankManager.IsVipPlayer) : 0;
+        if (price <= 0)
+        {
+            Buy(item, offer);
+            return;
+        }
+
+        var config = _bookManager.CurBookConfig;
+        var look = item.ItemType == LookType.Hair ? (BaseData?)config.FindHair(item.ItemId) : config.FindCloth(item.ItemId);
+        var name = LocalizationUtils.GetTranslation(look?.NameKey);
+        SpendConfirmWindow.Ask(_uiManager, new SpendRequest(price, offer.Cost!.Id, name, _optionButton.OptionButton.Node.WorldRect), spend =>
+        {
+            if (IsDestroyed)
+            {
+                return;
+            }
+
+            if (spend && _cells.ItemId == item.ItemId)
+            {
+                Buy(item, offer);
+            }
+            else
+            {
+                SetInteractable(true);
+            }
+        });
     }
 
     private void Buy(PaidBookItem item, Offer offer)

@@ -14,7 +14,7 @@ public static class UIHelper
         Window.BookTopPanel or Window.DressingRoomWindow or Window.AchievementPanel or Window.QuestInfoPopUp
             or Window.CharactersWindow or Window.MoneyboxWindow or Window.ChapterEndWindow or Window.EndChapterBonusWindow
             or Window.VipOfferPopUp or Window.ArtGalleryWindow or Window.VipOfferInfoPopUp
-            or Window.VipRenewSubscriptionPopUp => "book",
+            or Window.VipRenewSubscriptionPopUp or Window.SpendConfirmWindow => "book",
         Window.OneTimeOfferWindow or Window.CalendarWindow or Window.OfferwallWindow => "all",
         _ => "",
     };

@@ -19,14 +19,14 @@ public sealed class ShopTests
     {
         using var game = TestGame.Read(PaidChoice, crystals: 5);
         game.ReadUntilChoice();
-        game.Tap("Yes, please");
+        game.TapAndPay("Yes, please");
         game.WaitFor<BankWindow>();
 
         game.Buy("0.99 USD");
         game.TakeReward(20);
         game.Tap(game.Find<UILogo>());
         game.WaitForClosed<BankWindow>();
-        game.Tap("Yes, please");
+        game.TapAndPay("Yes, please");
         game.WaitForText("Here.");
 
         Assert.Equal((13, 13), (game.Server.Crystals, game.Get<InventoryManager>().Count("crystal")));

@@ -36,14 +36,14 @@ public sealed class VipWindowTests
         using var game = TestGame.Read(ShopTests.PaidChoice, crystals: 0);
         game.ReadUntilChoice();
         Assert.Contains("12", game.VisibleTexts());
-        game.Tap("Yes, please");
+        game.TapAndPay("Yes, please");
         game.Buy("3.99 USD");
         game.TakeReward(50);
         game.Tap(game.Find<UILogo>());
         game.WaitForClosed<BankWindow>();
 
         Assert.Contains("9", game.VisibleTexts());
-        game.Tap("Yes, please");
+        game.TapAndPay("Yes, please");
         game.WaitForText("Here.");
         Assert.Equal((41, 41), (game.Server.Crystals, game.Get<InventoryManager>().Count("crystal")));
     }

@@ -14,7 +14,7 @@ public sealed class DressingRoomTests
         game.Swipe(200);
         Assert.True(game.Sees("8"));
 
-        game.Tap(ChooseLook);
+        game.TapAndPay(ChooseLook);
         game.WaitForText(Wearing);
         Assert.False(game.Sees("8"));
         game.Press(room, "close");
@@ -32,7 +32,7 @@ public sealed class DressingRoomTests
         using var game = Open(out var room);
         var badge = room.FindByName("Hair")!.FindByName("badge")!;
         game.Swipe(-200);
-        game.Tap(ChooseLook);
+        game.TapAndPay(ChooseLook);
         game.Press(room, "Hair");
         game.Press(room, "Cloth");
         Assert.Equal((1, true), (room.Find<LookList>()!.Index, game.Sees(Wearing)));
@@ -40,7 +40,7 @@ public sealed class DressingRoomTests
         Assert.Equal((true, "1"), (badge.Active, badge.Find<Label>()!.Text));
         game.Swipe(-200);
         Assert.False(badge.Active);
-        game.Tap(ChooseLook);
+        game.TapAndPay(ChooseLook);
 
         game.Press(room, "Cloth");
         game.Swipe(-200);
@@ -56,6 +56,7 @@ public sealed class DressingRoomTests
         game.Swipe(200);
         game.RefuseValidations();
         room.Find<UIOptionButton>()!.OptionButton.Click();
+        game.Tap(game.WaitFor<SpendConfirmWindow>().Node.FindByName("spend")!);
         room.FindByName("next")!.Require<Button>().Click();
         game.Seconds(2);
         Assert.Equal("you_gown", Layer(room, "cloth"));
@@ -89,7 +90,7 @@ public sealed class DressingRoomTests
         using var game = Open(out var room, crystals: 5);
         game.Swipe(200);
 
-        game.Tap(ChooseLook);
+        game.TapAndPay(ChooseLook);
 
         game.WaitFor<BankWindow>();
         Assert.Equal(("you_coat", 5), (game.Heroine.ClothId, game.Server.Crystals));

@@ -22,7 +22,7 @@ public sealed class ItemMenuTests
         game.Settle("A lantern");
         Assert.Equal("8", game.PriceOf("Buy"));
 
-        game.Tap("Buy");
+        game.TapAndPay("Buy");
         game.Pass("Bought");
         game.Settle("A lantern");
         Assert.Null(game.PriceOf("Buy"));
@@ -114,7 +114,7 @@ public sealed class ItemMenuTests
         Assert.False(game.Answer("Take").OptionButton.Answers);
 
         game.Network.Restore();
-        game.Tap("Buy");
+        game.TapAndPay("Buy");
         game.WaitForText("Edge 3");
     }
 
@@ -134,7 +134,7 @@ public sealed class ItemMenuTests
     {
         game.Settle("The desk");
         game.Tap(game.View.FindByName($"chip{chip + 1}")!);
-        game.Tap(answer);
+        game.TapAndPay(answer);
     }
 
     // The answers' texts are fields of the last line only so that they become terms.

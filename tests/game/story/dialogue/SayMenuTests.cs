@@ -19,11 +19,11 @@ public sealed class SayMenuTests
         game.Settle("Which?");
         Assert.Equal("8", game.PriceOf("Sail"));
 
-        game.Tap("Sail");
+        game.TapAndPay("Sail");
         game.Pass("Took A");
         game.Settle("Which?");
         Assert.Null(game.PriceOf("Sail"));
-        game.Tap("Sail");
+        game.TapAndPay("Sail");
         game.WaitForText("Took A");
 
         Assert.Equal(12, game.Server.Crystals);
@@ -50,6 +50,7 @@ public sealed class SayMenuTests
 
         game.Seconds(Pressable.SettleSeconds - 0.3);
         game.Tap(place.Centre);
+        game.ConfirmSpend();
         game.WaitForText("Took A");
         Assert.Equal((12, 1), (game.Server.Crystals, game.Network.Count(Validation)));
     }
@@ -93,7 +94,7 @@ public sealed class SayMenuTests
         Enums.BankItemType? section = null;
         game.Bus.OnShowBankFromBook += asked => section = asked;
 
-        game.Tap("Sail");
+        game.TapAndPay("Sail");
         game.Until(() => section == Enums.BankItemType.Crystal);
 
         Assert.Equal("V2", game.Vertex);
@@ -130,7 +131,7 @@ public sealed class SayMenuTests
         game.Pass("Took B");
         game.Settle("Which?");
         Assert.False(game.Sees("Stay"));
-        game.Tap("Sail");
+        game.TapAndPay("Sail");
 
         game.WaitForText("Took A");
     }
@@ -196,7 +197,7 @@ public sealed class SayMenuTests
         const string slowFeedback =
             """ "Feedbacks": [{ "Type": "reputation", "DropItems": [{}, {}, {}, {}, {}, {}, {}, {}] }] """;
         using var game = TestGame.Read(Menu("SayMenu", $"{{ {Reward("lantern")}, {slowFeedback} }}"));
-        game.Tap("Sail");
+        game.TapAndPay("Sail");
         game.Seconds(1);
 
         game.GoHome();

@@ -16,7 +16,7 @@ public sealed class PaidAnswerTests
         };
         using var game = TestGame.Read(book, crystals: 20);
         game.WaitForText("12");
-        game.Tap("Up the lighthouse");
+        game.TapAndPay("Up the lighthouse");
         game.WaitForText("What a view.");
         Assert.Equal(8, game.Server.Crystals);
 
@@ -33,7 +33,7 @@ public sealed class PaidAnswerTests
         // The only 12 left on the screen is the moneybox's.
         Assert.Equal(12, game.Get<MoneyboxManager>().Data.current);
         Assert.Single(game.VisibleTexts(), "12");
-        game.Tap("Up the lighthouse");
+        game.TapAndPay("Up the lighthouse");
         game.WaitForText("What a view.");
         Assert.Equal(8, game.Server.Crystals);
     }

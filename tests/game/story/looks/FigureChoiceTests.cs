@@ -42,7 +42,7 @@ public sealed class FigureChoiceTests
     {
         using var game = Open(Carousel);
         game.RefuseValidations();
-        game.Tap("First.");
+        game.TapAndPay("First.");
         game.Seconds(2);
         game.Network.Restore();
 
@@ -58,7 +58,7 @@ public sealed class FigureChoiceTests
     public void Quitting_after_paying_resumes_at_the_choice_and_charges_nothing_more(string answer, int reputation)
     {
         using var game = Open(answer == "Dance" ? Menu : Carousel);
-        game.Tap(answer);
+        game.TapAndPay(answer);
         game.Until(() => game.Get<InventoryManager>().Count("crystal") == 12);
 
         game.Restart();

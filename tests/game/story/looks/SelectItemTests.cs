@@ -41,7 +41,7 @@ public sealed class SelectItemTests
     {
         using var game = Open("Cloth", """{ "Id": "you_knit", "Hide": true }, """ + Gown);
         Assert.Equal("8", game.PriceOf(ChooseLook));
-        game.Tap(ChooseLook);
+        game.TapAndPay(ChooseLook);
         game.Until(() => game.Heroine.ClothId == "you_gown");
         Assert.Equal((1, 8), (game.Get<MoneyboxManager>().state.Cloth, game.Get<MoneyboxManager>().state.SumCryCloth));
 
@@ -61,7 +61,7 @@ public sealed class SelectItemTests
     {
         using var game = Open("Character", Free("you_body_2", "you_body_3"));
         game.RefuseValidations();
-        game.Tap(ChooseLook);
+        game.TapAndPay(ChooseLook);
         game.Seconds(2);
         game.Network.Restore();
         Assert.Equal("you_body_1", game.Heroine.BodyId);

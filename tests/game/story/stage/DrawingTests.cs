@@ -36,7 +36,7 @@ public sealed class DrawingTests
         game.Picture("DrawingCmd");
         Assert.Equal(10, game.Server.Crystals);
 
-        game.Tap(Again);
+        game.TapAndPay(Again);
         game.Tap("Skip");
         Accept(game);
         Assert.Equal(7, game.Server.Crystals);
@@ -178,7 +178,7 @@ public sealed class DrawingTests
         var isBankAsked = false;
         game.Bus.OnShowBankFromBook += _ => isBankAsked = true;
 
-        game.Tap(Again);
+        game.TapAndPay(Again);
 
         game.Until(() => isBankAsked);
         Assert.Equal(1, game.Server.Crystals);

@@ -6,6 +6,8 @@ public abstract partial class ChoiceCmd<T> : DialogueCmd<T>
 {
     [Inject] protected CommandCostRewardManager _commandCostRewardManager = null!;
 
+    private object? _spendAsked;
+
     /// <summary>Whether a choice that only joins the batch counts for the daily quest of free choices.</summary>
     protected virtual bool CountsFreeChoices => true;
 
@@ -40,12 +42,61 @@ public abstract partial class ChoiceCmd<T> : DialogueCmd<T>
         FlyCrystals(crystalIcon);
     }
 
-    /// <summary>Takes an answer along the road.</summary>
+    /// <summary>Takes an answer along the road; one that is still to be paid for is taken once the player confirms.</summary>
     /// <param name="button">Spent crystals fly from its price.</param>
     protected void SelectItem(int index, OptionData? option, string? term, UIOptionButton button)
     {
         SetInteractable(false);
         var choice = new Choice(index, option, term, PaidOptionExists(index), ChapterId, VertexName);
+        var cost = MustValidate(choice) ? UnpaidCost(option, index) : null;
+        var price = cost == null ? 0 : SpendConfirmWindow.PriceOf(cost, _bankManager.IsVipPlayer);
+        if (cost == null || price <= 0)
+        {
+            Take(choice, button);
+            return;
+        }
+
+        var asked = _spendAsked = new object();
+        var request = new SpendRequest(price, cost.Id, SpendSubject(button), button.OptionButton.Node.WorldRect);
+        SpendConfirmWindow.Ask(_uiManager, request, spend =>
+        {
+            // The choice may have moved on meanwhile, by its clock or with its book.
+            if (asked != _spendAsked || IsDestroyed)
+            {
+                return;
+            }
+
+            _spendAsked = null;
+            if (spend)
+            {
+                Take(choice, button);
+            }
+            else
+            {
+                SetInteractable(true);
+            }
+        });
+    }
+
+    /// <summary>What the confirmation of a spend names besides the price: the answer's own words.</summary>
+    protected virtual string? SpendSubject(UIOptionButton button) => button.OptionText.PlainText;
+
+    /// <summary>The answer is taken for good: the confirmation of a spend, if one was asked for, is past.</summary>
+    protected virtual void OnTaken()
+    {
+    }
+
+    /// <summary>Takes back a confirmation that is still asked for, as when the choice moves on by itself.</summary>
+    protected void WithdrawSpend()
+    {
+        _spendAsked = null;
+        SpendConfirmWindow.Withdraw(_uiManager);
+    }
+
+    private void Take(Choice choice, UIOptionButton button)
+    {
+        OnTaken();
+        var (index, option) = (choice.Index, choice.Option);
         var (force, accepted) = (MustValidate(choice), false);
         _bookManager
             .ValidateBookCmdRequest(
@@ -95,5 +146,9 @@ public abstract partial class ChoiceCmd<T> : DialogueCmd<T>
         }
     }
 
-    protected void FlyCrystals(Node from) => SpentCrystals.Fly(from, _uiManager, _moneyboxManager, _endChapterBonusManager);
+    /// <summary>The player's crystals as the view shows them, where a spend's crystal goes while the side buttons are away.</summary>
+    protected virtual Node? Purse => null;
+
+    protected void FlyCrystals(Node from) =>
+        SpentCrystals.Fly(from, _uiManager, _moneyboxManager, _endChapterBonusManager, Purse);
 }

@@ -3,15 +3,33 @@ namespace Amberlane.Game;
 /// <summary>What the player sees after paying crystals inside a book, or failing to.</summary>
 public static class SpentCrystals
 {
-    /// <summary>A crystal flies to the moneybox, and another to the end-of-chapter bonus while that runs.</summary>
-    public static void Fly(Node from, UIManager ui, MoneyboxManager moneybox, EndChapterBonusManager bonus)
+    /// <summary>
+    /// A crystal flies to the moneybox, and another to the end-of-chapter bonus while that runs. While a large choice has
+    /// lifted those buttons out of sight, each flies to <paramref name="instead"/>, the player's crystals in view, if any.
+    /// </summary>
+    public static void Fly(
+        Node from, UIManager ui, MoneyboxManager moneybox, EndChapterBonusManager bonus, Node? instead = null)
     {
-        ui.DoRewardAnimation(moneybox.UpdateData, from, Constants.CurrencyCrystalId, UIMoneyboxButon.targetTransform);
+        FlyTo(UIMoneyboxButon.targetTransform, moneybox.UpdateData);
         if (bonus.IsEndChapterBonusActive)
         {
-            ui.DoRewardAnimation(bonus.UpdateData, from, Constants.CurrencyCrystalId, UIEndChapterBonusButton.targetTransform);
+            FlyTo(UIEndChapterBonusButton.targetTransform, bonus.UpdateData);
+        }
+
+        void FlyTo(Node target, Action landed)
+        {
+            if ((IsInSight(target) ? target : instead is { ActiveInTree: true } && IsInSight(instead) ? instead : null) is { } to)
+            {
+                ui.DoRewardAnimation(landed, from, Constants.CurrencyCrystalId, to);
+            }
+            else
+            {
+                landed();
+            }
         }
     }
+
+    private static bool IsInSight(Node node) => new Rect(0, 0, Screen.Width, Screen.Height).Contains(node.WorldRect.Centre);
 
     /// <summary>Says how much is missing and opens the bank, unless the player seems to have more than enough.</summary>
     public static void AskForMissing(CostData cost, BankManager bank, InventoryManager inventory, EventManager events)

@@ -147,15 +147,28 @@ public sealed partial class SelectItemCmd : PanelChoiceCmd<SelectItemCmd>
         DescribeLook();
     }
 
+    /// <summary>The look's own name, where the button says only "Choose this look".</summary>
+    protected override string? SpendSubject(UIOptionButton button) => Translate(CurLook?.NameKey) is { Length: > 0 } name
+        ? name
+        : null;
+
+    private BaseData? CurLook
+    {
+        get
+        {
+            BaseData[] records = _curItemType switch
+            {
+                LookType.Cloth => BookConfig.Clothes,
+                LookType.Hair => BookConfig.Hairs,
+                _ => BookConfig.Bodies,
+            };
+            return Array.Find(records, look => look.Id == CurOption.Id);
+        }
+    }
+
     private void DescribeLook()
     {
-        BaseData[] records = _curItemType switch
-        {
-            LookType.Cloth => BookConfig.Clothes,
-            LookType.Hair => BookConfig.Hairs,
-            _ => BookConfig.Bodies,
-        };
-        _caption.Show(Array.Find(records, look => look.Id == CurOption.Id), $" ({_cells.Index + 1}/{_cells.Count})");
+        _caption.Show(CurLook, $" ({_cells.Index + 1}/{_cells.Count})");
         UpdateCurrencyGO();
     }
 

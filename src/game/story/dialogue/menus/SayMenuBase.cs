@@ -16,6 +16,7 @@ public abstract partial class SayMenuBase<T> : ChoiceCmd<T>
     private string _curSayDialogText = "";
     private MenuVertexData? _curCmdData;
     private Sequence? _slide;
+    private bool _hasTimedOut;
 
     protected abstract SlideTiming Timing { get; }
 
@@ -32,6 +33,7 @@ public abstract partial class SayMenuBase<T> : ChoiceCmd<T>
     protected override IEnumerator SetDataCmd()
     {
         _sayDialog.DialogContainer.Active = false;
+        _hasTimedOut = false;
         _curSayDialogText = Translate(Line.TextId);
         _sayDialog.DialogText.Text = "";
         _sayDialog.PrepareText(_curSayDialogText);
@@ -66,10 +68,16 @@ public abstract partial class SayMenuBase<T> : ChoiceCmd<T>
         Array.ForEach(_options, option => option.OptionButton.Node.Y = OffScreenY);
         Slide(_options, 0, SlideInDelay, Timing.InStep);
         yield return Wait.Seconds(Timing.UnfoldsEarly ? seconds : _sayDialog.PlayShowAnimation());
-        SetInteractable(true);
     }
 
-    protected override IEnumerator ExecuteCmd() => _sayDialog.TypeText(_curSayDialogText);
+    /// <summary>A tap while the question is typed finishes it, as on any line, and so the answers take none till then.</summary>
+    protected override IEnumerator ExecuteCmd()
+    {
+        yield return _sayDialog.TypeText(_curSayDialogText);
+
+        // The clock may have run out first.
+        SetInteractable(!_hasTimedOut);
+    }
 
     protected override IEnumerator HideCmd()
     {
@@ -101,14 +109,18 @@ public abstract partial class SayMenuBase<T> : ChoiceCmd<T>
     {
         if (IsShowDone)
         {
-            _countdown.Stop();
             SelectItem(index, _curCmdData?.Options.ElementAtOrDefault(index), Line.OptionsIds[index], _options[index]);
         }
     }
 
+    // The clock runs on while a spend is being confirmed.
+    protected override void OnTaken() => _countdown.Stop();
+
     // The edge after those of the answers' slots.
     private void TakeTimeoutEdge()
     {
+        WithdrawSpend();
+        _hasTimedOut = true;
         SetInteractable(false);
         Continue(Line.OptionsIds.Length);
     }

@@ -94,7 +94,13 @@ public sealed partial class DrawingCmd : StageCmdBase<DrawingCmd>
             return;
         }
 
-        if (option == 1)
+        if (option == 1 && !IsFirstAttempt && NextCost is { } cost
+            && SpendConfirmWindow.PriceOf(cost, _bankManager.IsVipPlayer) is > 0 and var price)
+        {
+            ConfirmAndTryAgain(new SpendRequest(
+                price, cost.Id, _tryAgainBtn.OptionText.PlainText, _tryAgainBtn.OptionButton.Node.WorldRect));
+        }
+        else if (option == 1)
         {
             TryAgain();
         }
@@ -102,6 +108,25 @@ public sealed partial class DrawingCmd : StageCmdBase<DrawingCmd>
         {
             AsyncProcessor.Instance.StartRoutine(SelectItem(option));
         }
+    }
+
+    // The buttons wait meanwhile, so that the reader's next tap beside the question takes nothing.
+    private void ConfirmAndTryAgain(SpendRequest request)
+    {
+        SetInteractable(false);
+        SpendConfirmWindow.Ask(_uiManager, request, spend =>
+        {
+            if (IsDestroyed || !Node.ActiveInTree)
+            {
+                return;
+            }
+
+            SetInteractable(true);
+            if (spend && !_isDrawing)
+            {
+                TryAgain();
+            }
+        });
     }
 
     private void TryAgain()

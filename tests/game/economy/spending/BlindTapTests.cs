@@ -1,0 +1,170 @@
+using System.Numerics;
+using static Amberlane.Game.Tests.Dialogue;
+
+namespace Amberlane.Game.Tests;
+
+/// <summary>
+/// A reader who taps on in a steady rhythm without looking, at one point of the screen, must never pay for anything: a
+/// paid answer, a priced look or another draw of the lottery may come up under that finger at any moment. The kinds are
+/// split in three classes only so that they run side by side.
+/// </summary>
+internal static class BlindTaps
+{
+    private const int Crystals = 40;
+    private const double ReadingSeconds = 12;
+    private const string Before = "Say$Middle$The harbour is quiet tonight.$null$neutral";
+    private const string After = "Say$Middle$Afterwards.$null$neutral -> end";
+    private const string Crystals9 = """ "Cost": { "Id": "crystal", "Count": 9 } """;
+
+    private static readonly double[] Rates = [0.3, 0.55, 1, 2];
+
+    // Across the screen; the rows pass through the places where the views put their answers, their looks' buttons, the
+    // lottery's buttons and the desk's objects, and through the line's box and the bar at the top.
+    private static readonly float[] Columns = [190, 576, 960];
+    private static readonly float[] Rows = [100, 190, 248, 384, 492, 600, 760, 1000, 1238, 1800];
+
+    /// <summary>Small books, each with one kind of paid step after a spoken line; the first answer is paid.</summary>
+    private static readonly Dictionary<string, TestBook> Books = new()
+    {
+        ["bar menu"] = Chapter(
+            $"{Before}\nSayMenu$Which way?$You$neutral$Sail$Stay$null$0 -> 4 4 4 4\n{After}",
+            $$""" "SayMenuCmdData": [{ "CmdId": "V3", "Options": [{ {{Crystals9}} }] }] """),
+        ["timed menu"] = Chapter(
+            $"{Before}\nSayMenu$Which way?$You$neutral$Sail$Stay$null$6 -> 4 4 4 4\n{After}",
+            $$""" "SayMenuCmdData": [{ "CmdId": "V3", "Options": [{ {{Crystals9}} }] }] """),
+        ["middle menu"] = Chapter(
+            $"{Before}\nSayMenuMiddle$Which way?$You$neutral$Sail$Stay$null$null$null$0 -> 4 4 4 4 4 4\n{After}",
+            $$""" "SayMenuMiddleCmdData": [{ "CmdId": "V3", "Options": [{ {{Crystals9}} }] }] """),
+        ["two-answer panel"] = Chapter(
+            $"{Before}\nSelectOption$Well?$Elias$smile$Dance$Wait -> 4 4\n{After}",
+            $$""" "SelectOptionCmdData": [{ "CmdId": "V3", "Options": [{ {{Crystals9}} }] }] """),
+        ["character options"] = Chapter($"{Before}\nSelectCharacterOption -> 4 4 4\nSay$Middle$Afterwards.$null$neutral$Elias.$Theo.$Noor. -> end", $$"""
+            "SelectCharacterOptionCmdData": [{ "CmdId": "V3", "CharacterOptions": [
+              { "CharacterId": "Elias", "Option": { "DescriptionKey": "Elias.", {{Crystals9}} } },
+              { "CharacterId": "Theo", "Option": { "DescriptionKey": "Theo.", {{Crystals9}} } },
+              { "CharacterId": "Noor", "Option": { "DescriptionKey": "Noor.", {{Crystals9}} } }] }]
+            """),
+        ["item menu"] = Chapter(
+            $"{Before}\nItemMenu$A lantern$item$lantern$neutral$Buy$Leave -> 4 4\n{After}",
+            $$""" "ItemMenuCmdData": [{ "CmdId": "V3", "Options": [{ {{Crystals9}} }] }] """),
+        ["multiple item menu"] = Chapter(
+            $"{Before}\nMultipleItemMenu$The desk -> 4 4 4 4 4\nSay$Middle$Afterwards.$null$neutral$Take$Buy -> end", $$"""
+            "MultipleItemMenuCmdData": [{ "CmdId": "V3", "ItemOptions": [
+              { "ItemType": "item", "ItemId": "lantern", "EmotionId": "neutral",
+                "OptionA": { "DescriptionKey": "Buy", {{Crystals9}} } },
+              { "ItemType": "character", "ItemId": "Noor", "EmotionId": "smile",
+                "OptionA": { "DescriptionKey": "Take", {{Crystals9}} } }] }]
+            """),
+        ["priced look"] = Chapter($"{Before}\nSelectItem$Cloth -> 4 4\n{After}", $$"""
+            "SelectItemCmdData": [{ "CmdId": "V3", "CharacterId": "You", "EmotionId": "smile", "UseDefaultOption": false,
+              "Options": [{ "Id": "you_gown", {{Crystals9}} }, { "Id": "you_knit", {{Crystals9}} }] }]
+            """),
+        // The sample book's drawing quest is for a lottery at V2: without it there is no draw after the first.
+        ["lottery"] = new TestBook($"SetLocation$Set$square$ToMiddle\nDrawing\n{After}")
+        {
+            Cmds = """
+                "DrawingCmdData": [{ "CmdId": "V2",
+                  "Costs": [{ "Id": "crystal", "Count": 9 }, { "Id": "crystal", "Count": 9 }, { "Id": "crystal", "Count": 9 }],
+                  "Items": { "art_lanterns": 1, "art_lighthouse": 1, "art_piano": 1 } }]
+                """,
+        },
+    };
+
+    /// <summary>Taps through the kind's book at every point of the grid at every rate; fails on any spend.</summary>
+    public static void SpendNothing(string kind)
+    {
+        var spent = new List<string>();
+        foreach (var rate in Rates)
+        {
+            TestGame? game = null;
+            try
+            {
+                foreach (var at in Columns.SelectMany(x => Rows.Select(y => new Vector2(x, y))))
+                {
+                    game ??= TestGame.Read(Books[kind], crystals: Crystals);
+                    if (Spending(game, at, rate) is { } what)
+                    {
+                        spent.Add($"{at} every {rate} s: {what}");
+                    }
+
+                    if (!StartAgain(game))
+                    {
+                        game.Dispose();
+                        game = null;
+                    }
+                }
+            }
+            finally
+            {
+                game?.Dispose();
+            }
+        }
+
+        Assert.Empty(spent);
+    }
+
+    /// <summary>Taps on at the point from the chapter's start; says what was spent, if anything.</summary>
+    private static string? Spending(TestGame game, Vector2 at, double rate)
+    {
+        var (start, least) = (game.Server.Crystals, game.Server.Crystals);
+        for (var elapsed = 0.0; elapsed < ReadingSeconds && game.Player.IsLive; elapsed += rate)
+        {
+            game.Tap(at);
+            game.Seconds(rate - (2 / 60.0));
+            least = Math.Min(least, game.Server.Crystals);
+        }
+
+        // A daily quest may pay out meanwhile, so a spend shows as a dip below the start or as a purchase.
+        var bought = game.Server.Accounts.Purchases(game.Server.Accounts.Newest);
+        return least < start || bought.Count > 0 ? $"{start - least} crystals, {string.Join(", ", bought)}" : null;
+    }
+
+    /// <summary>Resets the chapter and opens it again; false when a window is still up and the game must start afresh.</summary>
+    private static bool StartAgain(TestGame game)
+    {
+        var ui = game.Get<UIManager>();
+        if (Enum.GetValues<Enums.UIBaseType>().Any(window => window is not Enums.UIBaseType.TopPanel && ui.IsOpened(window)))
+        {
+            return false;
+        }
+
+        if (game.Player.IsLive)
+        {
+            var closing = Routine.Start(BookHelper.Instance.CloseBook());
+            game.Until(() => closing.IsDone);
+        }
+
+        var isReset = false;
+        game.Books.ResetChapter(TestBook.Id, TestBook.ChapterId, onSuccess: () => isReset = true);
+        game.Until(() => isReset);
+        game.OpenBook();
+        return true;
+    }
+}
+
+public sealed class BlindTapMenuTests
+{
+    [Theory]
+    [InlineData("bar menu")]
+    [InlineData("timed menu")]
+    [InlineData("middle menu")]
+    public void A_steady_rhythm_of_taps_at_one_point_spends_nothing(string kind) => BlindTaps.SpendNothing(kind);
+}
+
+public sealed class BlindTapPanelTests
+{
+    [Theory]
+    [InlineData("two-answer panel")]
+    [InlineData("character options")]
+    [InlineData("priced look")]
+    public void A_steady_rhythm_of_taps_at_one_point_spends_nothing(string kind) => BlindTaps.SpendNothing(kind);
+}
+
+public sealed class BlindTapItemTests
+{
+    [Theory]
+    [InlineData("item menu")]
+    [InlineData("multiple item menu")]
+    [InlineData("lottery")]
+    public void A_steady_rhythm_of_taps_at_one_point_spends_nothing(string kind) => BlindTaps.SpendNothing(kind);
+}

@@ -1,0 +1,146 @@
+using Amberlane.Engine;
+using static Amberlane.Game.Tests.Dialogue;
+
+namespace Amberlane.Game.Tests;
+
+/// <summary>The question that stands between a tap in a book and a spend.</summary>
+public sealed class SpendConfirmTests
+{
+    private const string Question = "Which way?";
+
+    [Theory]
+    [InlineData("away")]
+    [InlineData("keep")]
+    [InlineData("Escape")]
+    public void A_paid_answer_asks_first_away_from_it_and_backing_out_spends_nothing(string way)
+    {
+        using var game = TestGame.Read(Menu(Crystals8), crystals: 20);
+        game.Settle(Question);
+        var answer = game.Answer("Sail").OptionButton.Node;
+
+        game.Tap("Sail");
+        var window = game.WaitFor<SpendConfirmWindow>();
+        Assert.Contains("Spend 8 crystals?", game.VisibleTexts());
+        Assert.Contains("Sail", game.VisibleTexts());
+        Assert.False(window.Node.FindByName("spend")!.WorldRect.Overlaps(answer.WorldRect));
+        game.Seconds(Pressable.SettleSeconds);
+        if (way == "Escape")
+        {
+            game.Press(Key.Escape);
+        }
+        else
+        {
+            game.Tap(way == "away" ? answer.WorldRect.Centre : window.Node.FindByName(way)!.WorldRect.Centre);
+        }
+
+        game.WaitForClosed<SpendConfirmWindow>();
+        Assert.Equal((20, 0, "V2"), (game.Server.Crystals, game.Network.Count(Validation), game.Vertex));
+        Assert.Empty(game.Server.Accounts.Purchases(game.Server.Accounts.Newest));
+        game.Choose("Stay");
+        Assert.Equal("Took B", game.WaitForLine());
+    }
+
+    [Theory]
+    [InlineData(Languages.English, "crystal", 1, "Spend 1 crystal?")]
+    [InlineData(Languages.English, "key", 2, "Spend 2 keys?")]
+    [InlineData("Russian", "crystal", 21, "Потратить 21 кристалл?")]
+    [InlineData("Russian", "crystal", 3, "Потратить 3 кристалла?")]
+    [InlineData("Russian", "crystal", 12, "Потратить 12 кристаллов?")]
+    [InlineData("Russian", "key", 2, "Потратить 2 ключа?")]
+    public void The_question_names_the_price_and_the_currency_and_the_named_price_is_charged(
+        string language, string currency, int price, string question)
+    {
+        var cost = $$""" "Cost": { "Id": "{{currency}}", "Count": {{price}} } """;
+        using var game = TestGame.Read(Menu(cost), crystals: 30, keys: 5, language: language);
+        var before = currency == "key" ? game.Server.Keys : game.Server.Crystals;
+
+        Assert.Equal(question, game.ChooseAsking("Sail"));
+
+        game.WaitForText("Took A");
+        Assert.Equal(before - price, currency == "key" ? game.Server.Keys : game.Server.Crystals);
+    }
+
+    [Fact]
+    public void A_vip_is_asked_for_the_discounted_price_and_the_spend_is_counted_once()
+    {
+        using var game = TestGame.Start(book: Menu(""" "Cost": { "Id": "crystal", "Count": 20 } """), crystals: 50);
+        game.Server.Accounts.GrantVip(game.Server.Accounts.Ids.Single(), TimeSpan.FromDays(30));
+        game.Restart();
+        game.OpenBook();
+        game.Settle(Question);
+        var shown = game.Answer("Sail").OptionCurrencyVipText.PlainText;
+
+        var question = game.ChooseAsking("Sail");
+
+        game.WaitForText("Took A");
+        var charged = 50 - game.Server.Crystals;
+        Assert.Equal(($"Spend {shown} crystals?", true), (question, charged is > 0 and < 20));
+        Assert.Equal($"{charged}", shown);
+        Assert.Equal(1, game.Network.Count(Validation));
+        var moneybox = game.Get<MoneyboxManager>().state;
+        Assert.Equal((1, 20), (moneybox.Choice, moneybox.SumCryChoice));
+        Assert.Single(game.Events("HardCurrencySpend", "Value"));
+    }
+
+    [Fact]
+    public void While_the_question_is_typed_a_tap_on_an_answer_only_finishes_it()
+    {
+        using var game = TestGame.Read(Menu(Crystals8, question: new string('o', 400)), crystals: 20);
+        game.Until(() => game.Vertex == "V2" && game.Player.CurrentView is { IsShowDone: true });
+        var stay = game.Answer("Stay").OptionButton.Node;
+        game.Seconds(Pressable.SettleSeconds);
+
+        game.Tap(stay.WorldRect.Centre);
+        game.Seconds(0.5);
+
+        Assert.Equal("V2", game.Vertex);
+        Assert.False(game.IsAskingToSpend);
+        game.Tap(stay.WorldRect.Centre);
+        Assert.Equal("Took B", game.WaitForLine());
+    }
+
+    [Fact]
+    public void The_clock_of_a_timed_menu_runs_on_and_takes_the_question_back()
+    {
+        using var game = TestGame.Read(Menu(Crystals8, seconds: 3), crystals: 20);
+        game.Settle(Question);
+        game.Tap("Sail");
+        game.WaitFor<SpendConfirmWindow>();
+
+        Assert.Equal("Too late", game.WaitForLine());
+        game.WaitForClosed<SpendConfirmWindow>();
+        Assert.Equal((20, 0), (game.Server.Crystals, game.Network.Count(Validation)));
+    }
+
+    [Fact]
+    public void While_a_large_choice_has_lifted_the_side_buttons_a_spent_crystal_flies_to_the_crystals_in_view()
+    {
+        using var game = TestGame.Read(
+            Chapter(
+                "SelectOption$Well?$Elias$smile$Dance$Wait -> 3 3\nSay$Middle$After$null$neutral",
+                $$""" "SelectOptionCmdData": [{ "CmdId": "V2", "Options": [{ {{Crystals8}} }] }] """),
+            crystals: 20);
+        game.ReadUntilChoice();
+        game.Seconds(1);
+        Assert.False(InSight(UIMoneyboxButon.targetTransform));
+
+        game.Tap("Dance");
+        game.ConfirmSpend();
+        game.Until(() => game.Root.FindAll<UIInfoBubble>().Exists(bubble => bubble.Node.ActiveInTree));
+
+        var flights = game.Root.FindAll<UIInfoBubble>().Where(bubble => bubble.Node.ActiveInTree).ToList();
+        Assert.NotEmpty(flights);
+        Assert.All(flights, flight => Assert.True(InSight(flight.Node.Parent!), flight.Node.Parent!.Path));
+    }
+
+    private static bool InSight(Node node) => new Rect(0, 0, Screen.Width, Screen.Height).Contains(node.WorldRect.Centre);
+
+    private static TestBook Menu(string cost, int seconds = 0, string question = Question) => Chapter(
+        $"""
+        SayMenu${question}$You$neutral$Sail$Stay$null${seconds} -> 3 4 2 5
+        Say$Middle$Took A$null$neutral -> end
+        Say$Middle$Took B$null$neutral -> end
+        Say$Middle$Too late$null$neutral
+        """,
+        $$""" "SayMenuCmdData": [{ "CmdId": "V2", "Options": [{ {{cost}} }] }] """);
+}
