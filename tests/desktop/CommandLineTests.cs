@@ -13,6 +13,8 @@ public sealed class CommandLineTests
         Assert.Equal(0, Run(""));
         Assert.Equal(0, Run("--data saves --server https://example.com/game --link amberlane://book?id=1 --size 540x960"));
         Assert.Equal(0, Run("serve --data saves --port 8123"));
+        Assert.Equal(0, Run("--server http://127.0.0.1:8123 --data saves"));
+        Assert.Equal(0, Run("--server http://LocalHost:8124/ --data saves"));
 
         var saves = Path.GetFullPath("saves");
         Assert.Equal(
@@ -20,6 +22,8 @@ public sealed class CommandLineTests
                 new PlayOptions(Folders.DefaultData),
                 new PlayOptions(saves, new Uri("https://example.com/game"), "amberlane://book?id=1", new WindowSize(540, 960)),
                 new ServeOptions(saves, 8123),
+                new PlayOptions(saves, new Uri("http://127.0.0.1:8123")),
+                new PlayOptions(saves, new Uri("http://localhost:8124/")),
             ],
             _ran);
     }
@@ -30,6 +34,8 @@ public sealed class CommandLineTests
     [InlineData("--size 99999999999x960", "--size")]
     [InlineData("--server http://example.com", "--server")]
     [InlineData("--server /etc/hosts", "--server")]
+    [InlineData("--server http://[::1]:8123", "127.0.0.1")]
+    [InlineData("--server http://127.0.0.2:8123", "127.0.0.1")]
     [InlineData("--link harbour", "--link")]
     [InlineData("--data", "--data")]
     [InlineData("--fullscreen", "--fullscreen")]

@@ -23,10 +23,17 @@ public class HostingTests : ServerTest
     }
 
     [Fact]
-    public void Only_a_request_that_names_the_loopback_port_is_answered_and_the_hosts_named_to_the_game_are_the_servers_own()
+    public void Only_a_request_that_names_a_loopback_host_is_answered_and_the_hosts_named_to_the_game_are_the_servers_own()
     {
         var port = new Uri(Server.Address).Port;
-        foreach (var host in new[] { $"127.0.0.1:{port}", $"localhost:{port}", $"LocalHost:{port}", $"[::1]:{port}" })
+
+        // A tunnel or a forwarded port brings the request in under a port of its own.
+        string[] loopback =
+        [
+            $"127.0.0.1:{port}", $"localhost:{port}", $"LocalHost:{port}", $"[::1]:{port}",
+            $"127.0.0.1:{port + 1}", "localhost:8080", "[::1]:443", "127.0.0.1",
+        ];
+        foreach (var host in loopback)
         {
             var (status, body) = Me.Raw("/zu/settings", host: host);
             var settings = JsonNode.Parse(body)!;
@@ -37,8 +44,8 @@ public class HostingTests : ServerTest
         // A web page whose name leads to 127.0.0.1 is the server's own site to the browser, but names its own host.
         string[] others =
         [
-            $"evil.example:{port}", "evil.example", "127.0.0.1", $"127.0.0.1:{port + 1}", $"127.0.0.2:{port}",
-            $"localhost.evil.example:{port}", $"[::2]:{port}", "attacker.example:443",
+            $"evil.example:{port}", "evil.example", $"127.0.0.2:{port}", $"localhost.evil.example:{port}",
+            $"[::2]:{port}", "attacker.example:443", $"127.0.0.1.evil.example:{port}",
         ];
         Assert.All(others, host => Assert.Equal((host, (421, "")), (host, Me.Raw("/zu/settings", host: host))));
         var payment = Me.Envelope(Me.Purchase("deal"));

@@ -153,7 +153,7 @@ public class RobustnessTests : ServerTest
             ("/register /login /log /quest/list /quest/collect /dailyquest/list /dailyquest/collect /dailyquest/trigger", misc),
             ("/dailyquest/total/collect ~/drawings/list ~/drawings/collect", misc),
             ("/exclusive/list /exclusive/conditions/report /offer/buy", offer),
-            ("/sandbox/purchase /sandbox/social /sandbox/offerwall", new { sku = "pack", name = "Ann", userId = Me.UserId }),
+            ("/sandbox/quote /sandbox/purchase /sandbox/social /sandbox/offerwall", new { sku = "pack", name = "Ann", userId = Me.UserId }),
         ];
         return [.. groups.SelectMany(group => group.Paths.Split(' ').Select(path => (path, group.Payload)))];
     }

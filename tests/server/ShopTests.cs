@@ -19,13 +19,17 @@ public class ShopTests : ServerTest
         Assert.Equal("""{"hotDeal":"true","order":"1","icon":"i"}""", pack.Json("attributes"));
         Assert.Equal((2, 60, -1), (pack.Int("multiplier"), pack.Int("tillMultiplierEnd"), Me.Profile.Int("sinceLastPayment")));
 
+        int Quoted(string? userId) => Me.Sandbox("quote", new { sku = "pack", userId }).Int("multiplier");
+        Assert.Equal((2, 1), (Quoted(Me.UserId), Quoted("nobody")));
         var early = Me.Purchase("pack");
         Wait(60);
+        Assert.Equal(1, Quoted(Me.UserId));
         Assert.Equal((100, 0, 0),
             (Me.Gain("/payment/check", early), Me.Gain("/payment/check", early), NewClient().Gain("/payment/check", early)));
         Assert.Equal((50, 5), (Me.Buy("pack"), Me.Keys));
         Assert.Equal(80, Me.Code("/payment/check", new { paymentId = "made up" }));
         Assert.Equal(400, Me.Raw("/sandbox/purchase", """{"sku":"made up"}""").Status);
+        Assert.Equal(400, Me.Raw("/sandbox/quote", """{"sku":"made up"}""").Status);
     }
 
     [Fact]

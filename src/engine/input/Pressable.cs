@@ -2,7 +2,8 @@ namespace Amberlane.Engine;
 
 /// <summary>
 /// A control that swells under the pointer, sinks when pressed and pales while it is not interactable. One that is
-/// seen takes no press until it has stood in view, answering and still, for <see cref="SettleSeconds"/>.
+/// seen takes no press until it has stood in view, answering and still, for <see cref="SettleSeconds"/>; one that stays
+/// where it stands keeps that time while it is switched off and on.
 /// </summary>
 public abstract class Pressable : Control, IPressHandler, IHoverHandler
 {
@@ -41,7 +42,7 @@ public abstract class Pressable : Control, IPressHandler, IHoverHandler
     /// Whether a press would be taken: the control answers and, unless it is unseen (it draws nothing, as a tap area over
     /// a story's line), has stood in view, whole and still, long enough to have been seen.
     /// </summary>
-    public bool IsSettled => Answers && (_settling.IsSettled || !HitTest.DrawsAnything(Node));
+    public bool IsSettled => Answers && (_settling.IsSettled(Node) || !HitTest.DrawsAnything(Node));
 
     private Node Shown => Face ?? Node;
 
@@ -79,11 +80,8 @@ public abstract class Pressable : Control, IPressHandler, IHoverHandler
     {
     }
 
-    protected override void OnEnabled()
-    {
-        _settling.Restart();
-        Shown.Emphasis = WantedEmphasis();
-    }
+    // Switched back on where it stands, it keeps its time: the reader saw it there all along.
+    protected override void OnEnabled() => Shown.Emphasis = WantedEmphasis();
 
     protected override void OnLateFrame()
     {

@@ -4,48 +4,71 @@ namespace Amberlane.Engine;
 /// Tells whether a control has been in view, answering, whole and still, for long enough that a reader has seen it.
 /// A tap that was meant for what stood there before must not land on a control that has just come up under it.
 /// </summary>
+/// <remarks>
+/// The wait starts when the control comes into view: when it is shown (it or a node above it switched on), fades in,
+/// moves to another place or grows out of nothing, or when it first answers after that. Once started, it runs on while
+/// the control stays shown where it stands, whether or not it answers meanwhile: a control switched off or made not
+/// interactable is still drawn there, so the reader goes on seeing it, and it takes a press as soon as it answers again.
+/// A window or a pooled view that is hidden and shown again comes into view anew, even when it is hidden for a frame
+/// only, because it may come back with other words in the same place.
+/// </remarks>
 internal struct Settling
 {
-    /// <summary>How far a control may shift, pulse or sway and still count as standing still.</summary>
+    /// <summary>How far a control may shift or sway and still count as standing still.</summary>
     private const float Reach = 16;
 
     /// <summary>How much its opacity may change meanwhile.</summary>
     private const float Flicker = 0.05f;
 
+    /// <summary>
+    /// How many times larger or smaller its own scale may grow, as a bounce, a pulse or a picked cell does. Its own scale
+    /// is about where it stands, so it moves nothing; only one that grows out of almost nothing comes into view.
+    /// </summary>
+    private const float Swell = 1.5f;
+
     private Vector2 _centre;
     private Vector2 _size;
+    private Vector2 _scale;
     private float _opacity;
+    private int _showing;
     private double _since;
 
-    public Settling() => _since = double.PositiveInfinity;
+    public Settling() => (_showing, _since) = (-1, double.PositiveInfinity);
 
     /// <summary>Whether the control has stood in view for <see cref="Pressable.SettleSeconds"/>.</summary>
-    public readonly bool IsSettled => Time.Unscaled - _since >= Pressable.SettleSeconds - 1e-6;
+    public readonly bool IsSettled(Node node) =>
+        node.Showings == _showing && Time.Unscaled - _since >= Pressable.SettleSeconds - 1e-6;
 
-    /// <summary>Starts the wait again, as for a control that has just come into view.</summary>
-    public void Restart() => _since = double.PositiveInfinity;
-
-    /// <summary>Once a frame: notes where the control is and how it shows, and starts the wait again if that changed.</summary>
+    /// <summary>Once a frame while the control is live: notes where it is and how it shows, and starts the wait.</summary>
     public void Observe(Node node, bool answers)
     {
         var (centre, size, opacity) = Look(node);
-        var moved = Vector2.Distance(centre, _centre) > Reach || Vector2.Distance(size, _size) > Reach
-            || MathF.Abs(opacity - _opacity) > Flicker;
-        if (!answers || moved || double.IsPositiveInfinity(_since))
+        var scale = Vector2.Abs(node.Scale);
+        var arrived = node.Showings != _showing || Vector2.Distance(centre, _centre) > Reach
+            || Vector2.Distance(size, _size) > Reach || MathF.Abs(opacity - _opacity) > Flicker
+            || Swelled(scale.X, _scale.X) || Swelled(scale.Y, _scale.Y);
+        if (arrived)
         {
-            (_centre, _size, _opacity) = (centre, size, opacity);
-            _since = answers ? Time.Unscaled : double.PositiveInfinity;
+            (_centre, _size, _scale, _opacity, _showing) = (centre, size, scale, opacity, node.Showings);
+            _since = double.PositiveInfinity;
+        }
+
+        if (answers && double.IsPositiveInfinity(_since))
+        {
+            _since = Time.Unscaled;
         }
     }
 
-    // Where the control stands on the canvas, as though no view around it were scrolled: a list that the player moves
-    // brings nothing new under a finger that has just let go of it.
+    private static bool Swelled(float scale, float before) => Math.Max(scale, before) > Swell * Math.Min(scale, before);
+
+    // Where the control stands on the canvas, at its own scale of one and as though no view around it were scrolled:
+    // a list that the player moves brings nothing new under a finger that has just let go of it.
     private static (Vector2 Centre, Vector2 Size, float Opacity) Look(Node node)
     {
         var (matrix, opacity) = (Matrix3x2.Identity, 1f);
         for (var each = node; each != null; each = each.Parent)
         {
-            var local = each.LocalMatrix;
+            var local = each == node ? each.LocalMatrixAt(Vector2.One) : each.LocalMatrix;
             if (each.Parent?.Get<ScrollView>() is { } view && view.Content == each)
             {
                 local.Translation -= each.AnchoredPosition * new Vector2(view.Horizontal ? 1 : 0, view.Vertical ? 1 : 0);

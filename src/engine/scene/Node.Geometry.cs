@@ -148,24 +148,24 @@ public sealed partial class Node
     }
 
     /// <summary>From the node's space to its parent's.</summary>
-    public Matrix3x2 LocalMatrix
-    {
-        get
-        {
-            var matrix = Matrix3x2.CreateScale(_scale);
-            if (_rotation != default)
-            {
-                var radians = _rotation * (MathF.PI / 180);
-                var turn = Matrix4x4.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z);
-                matrix *= new Matrix3x2(turn.M11, turn.M12, turn.M21, turn.M22, 0, 0);
-            }
-
-            matrix.Translation = LocalPosition;
-            return matrix;
-        }
-    }
+    public Matrix3x2 LocalMatrix => LocalMatrixAt(_scale);
 
     public Matrix3x2 WorldMatrix => Parent == null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+
+    /// <summary>The local matrix as it would be at another scale, about the same pivot.</summary>
+    internal Matrix3x2 LocalMatrixAt(Vector2 scale)
+    {
+        var matrix = Matrix3x2.CreateScale(scale);
+        if (_rotation != default)
+        {
+            var radians = _rotation * (MathF.PI / 180);
+            var turn = Matrix4x4.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z);
+            matrix *= new Matrix3x2(turn.M11, turn.M12, turn.M21, turn.M22, 0, 0);
+        }
+
+        matrix.Translation = LocalPosition;
+        return matrix;
+    }
 
     private Vector2 AnchorSpan => (Parent?._size ?? default) * (_anchorMax - _anchorMin);
 

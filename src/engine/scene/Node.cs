@@ -50,6 +50,9 @@ public sealed partial class Node
     /// <summary>Whether the node is in the scene and it and all its ancestors are active.</summary>
     public bool ActiveInTree { get; private set; }
 
+    /// <summary>How many times the node has become active in the tree: a change means it was hidden and shown since.</summary>
+    internal int Showings { get; private set; }
+
     /// <summary>The place among the siblings; a higher one is drawn later.</summary>
     public int Index
     {
@@ -161,6 +164,7 @@ public sealed partial class Node
     private void SpreadActivity(bool active, List<Component> affected)
     {
         ActiveInTree = active;
+        Showings += active ? 1 : 0;
         affected.AddRange(_components);
         foreach (var child in _children)
         {

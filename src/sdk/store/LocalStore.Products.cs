@@ -24,11 +24,17 @@ public sealed partial class LocalStore
 
     private static OrbikBankProductsResponce Unknown(string reason) => new(null, [], ErrorOf(PurchaseOutcome.Failure, reason));
 
-    /// <summary>"keys_10" is the term "local/product/keys" with 10 for "{0}"; a sku without a term names itself.</summary>
-    private static string TitleOf(string sku)
+    /// <summary>
+    /// "keys_10" is the term "local/product/keys" with 10 for "{0}", times <paramref name="multiplier"/>; a sku without a
+    /// term names itself.
+    /// </summary>
+    private static string TitleOf(string sku, int multiplier = 1)
     {
         var kind = sku.TrimEnd([.. "0123456789"]);
-        return Terms.Current.Translate($"local/product/{kind.TrimEnd('_')}")?.Replace("{0}", sku[kind.Length..]) ?? sku;
+        var count = long.TryParse(sku[kind.Length..], NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+            ? (number * multiplier).ToString(CultureInfo.InvariantCulture)
+            : "";
+        return Terms.Current.Translate($"local/product/{kind.TrimEnd('_')}")?.Replace("{0}", count) ?? sku;
     }
 
     private OrbikBankProductsResponce List(OrbikBankProductsRequest request, Price[] prices)

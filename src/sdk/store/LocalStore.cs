@@ -31,11 +31,15 @@ public sealed partial class LocalStore : IOrbikBank
             return;
         }
 
-        LocalScreen.Open(ScreenName)
-            .Say("product", TitleOf(sku))
-            .Say("price", product.price)
-            .Exit("buy", () => Answer(order, Outcome))
-            .Exit("cancel", () => Answer(order, PurchaseOutcome.Cancel));
+        // The sheet names what the purchase grants, so a pack that the game doubles at the moment is named doubled.
+        var player = LocalServices.Current.Publisher.UserId;
+        Sandbox.Current.Ask<Quote>("quote", new { sku, userId = player })
+            .Then(quote => LocalScreen.Open(ScreenName)
+                .Say("product", TitleOf(sku, quote.Multiplier))
+                .Say("price", product.price)
+                .Exit("buy", () => Answer(order, Outcome))
+                .Exit("cancel", () => Answer(order, PurchaseOutcome.Cancel)))
+            .Catch(error => Fail(order, error.Message));
     }
 
     /// <summary>A pending payment has gone through by the time anybody asks again.</summary>
@@ -103,4 +107,6 @@ public sealed partial class LocalStore : IOrbikBank
         new(entry.Sku, OmitsProduct ? null : _products.GetValueOrDefault(entry.Sku), entry.Payload);
 
     private sealed record Receipt(string TransactionId);
+
+    private sealed record Quote(int Multiplier);
 }

@@ -10,6 +10,7 @@ internal sealed class Sandbox(World world)
     public void Map(IEndpointRouteBuilder web)
     {
         web.MapGet("/sandbox/products", http => http.Reply(Json.Write(PriceList(world.Catalogue.Shop))));
+        web.MapPost("/sandbox/quote", http => Handle(http, Quote));
         web.MapPost("/sandbox/purchase", http => Handle(http, RecordPurchase));
         web.MapPost("/sandbox/social", http => Handle(http, IssueIdentity));
         web.MapPost("/sandbox/offerwall", http => Handle(http, CompleteOffer));
@@ -17,6 +18,11 @@ internal sealed class Sandbox(World world)
 
     private static object PriceList(ShopRules shop) => shop.Products.Select(product =>
         new { sku = product.Sku, priceMicros = (long)(product.Price * 1_000_000), currency = shop.Currency });
+
+    /// <summary>The multiplier that a purchase made now would be credited with, so that the store names what it grants.</summary>
+    private object? Quote(Request request) => world.Catalogue.Shop.FindProduct(request.Sku) is { } product
+        ? new { multiplier = world.FindVisit(request.UserId) is { } visit ? new Payments(visit).MultiplierNow(product) : 1 }
+        : null;
 
     private object? RecordPurchase(Request request) => world.Catalogue.Shop.FindProduct(request.Sku) is { } product
         ? new { transactionId = new Purchases(world.Database).Record(product.Sku, world.Now) }

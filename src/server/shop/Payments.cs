@@ -53,6 +53,8 @@ internal sealed class Payments(Visit visit)
         };
     }
 
+    public int MultiplierNow(ShopRules.Product product) => MultiplierAt(product, visit.Now).Factor;
+
     private (int Factor, TimeSpan Left) MultiplierAt(ShopRules.Product product, DateTimeOffset moment)
     {
         // The store's record is coarser than the clock, and may even be older than the account.

@@ -101,6 +101,7 @@ public sealed class PointerTests : IDisposable
     [InlineData("appears")]
     [InlineData("slides in")]
     [InlineData("fades in")]
+    [InlineData("grows out of nothing")]
     [InlineData("becomes interactable")]
     [InlineData("is enabled")]
     public void AControlThatComesIntoViewTakesNoPressUntilItHasStoodStillForAMoment(string story)
@@ -119,6 +120,11 @@ public sealed class PointerTests : IDisposable
                 var group = button.Node.Add<Group>();
                 group.Alpha = 0;
                 group.FadeTo(1, 0.5f);
+                _scene.Seconds(0.5);
+                break;
+            case "grows out of nothing":
+                button.Node.Scale = Vector2.Zero;
+                button.Node.ScaleTo(1, 0.5f);
                 _scene.Seconds(0.5);
                 break;
             case "becomes interactable" or "is enabled":
@@ -141,6 +147,9 @@ public sealed class PointerTests : IDisposable
     [Theory]
     [InlineData("scrolled to", true)]
     [InlineData("pulsing", true)]
+    [InlineData("bouncing", true)]
+    [InlineData("switched off and on", true)]
+    [InlineData("made interactable again", true)]
     [InlineData("unseen", true)]
     [InlineData("shown again without feedback", false)]
     [InlineData("moved aside", false)]
@@ -163,6 +172,20 @@ public sealed class PointerTests : IDisposable
                 break;
             case "pulsing":
                 button.Node.ScaleTo(1.04f, 0.2f);
+                break;
+            case "bouncing":
+                button.Node.ScaleTo(1.3f, 0.1f).Then(() => button.Node.ScaleTo(1, 0.2f));
+                _scene.Seconds(0.15);
+                break;
+            case "switched off and on":
+                button.Enabled = false;
+                _scene.Frames();
+                button.Enabled = true;
+                break;
+            case "made interactable again":
+                button.Interactable = false;
+                _scene.Seconds(1);
+                button.Interactable = true;
                 break;
             case "unseen":
                 button.Node.Children[0].Active = false;

@@ -147,6 +147,24 @@ public sealed class StoreTests
         Assert.Equal(ShopTexts.Price(game.Get<BankManager>().Offers["crystals_20"]), price.Text);
     }
 
+    [Fact]
+    public void The_store_sheet_names_what_the_purchase_grants_the_player_now()
+    {
+        using var game = TestGame.Start(crystals: 0);
+        string Named(string sku)
+        {
+            game.Get<BankManager>().Purchase(sku);
+            var product = game.WaitForScreen(LocalStore.ScreenName).Part<Label>("product").Text;
+            game.AnswerStore(PurchaseOutcome.Cancel);
+            return product;
+        }
+
+        Assert.Equal(["120 crystals", "10 keys", "A week of VIP"], new[] { "crystals_60", "keys_10", "vip_week" }.Select(Named));
+
+        game.Clock.Advance(TimeSpan.FromHours(6));
+        Assert.Equal("60 crystals", Named("crystals_60"));
+    }
+
     private static TestGame StartBuying(string sku)
     {
         var game = TestGame.Start(crystals: 0);

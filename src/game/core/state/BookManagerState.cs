@@ -3,7 +3,8 @@ namespace Amberlane.Game;
 /// <summary>The books that the player has started.</summary>
 public sealed class BookManagerState : BaseState
 {
-    public Dictionary<string, BookState> Books = [];
+    /// <summary>In the order in which the states were made: a book started over goes to the end, as the file keeps it.</summary>
+    public OrderedDictionary<string, BookState> Books = [];
 
     /// <summary>Saved books that the library no longer lists.</summary>
     public Dictionary<string, BookState> ForcedBooks = [];

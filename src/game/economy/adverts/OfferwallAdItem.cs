@@ -135,11 +135,21 @@ public sealed class OfferwallAdItem : Component
             .Catch(LogError);
     }
 
+    // The income is taken whatever the analytics make of its amount, so the row lists again either way.
     private void LogGain(IncomeInfo income)
     {
-        if (income.items.Values.FirstOrDefault() is { } amount && _analyticManager.CrystalDiff() > 0)
+        if (income.items.Values.FirstOrDefault() is not { } amount || _analyticManager.CrystalDiff() <= 0)
+        {
+            return;
+        }
+
+        try
         {
             _analyticManager.LogEvent_HardCurrencyGain(int.Parse(amount, CultureInfo.InvariantCulture), "Offerwall", "Offerwall");
+        }
+        catch (Exception error) when (error is FormatException or OverflowException)
+        {
+            LogError(error);
         }
     }
 }

@@ -9,6 +9,8 @@ public sealed partial class UISpecialOffer
     [Inject] private NetworkManager _networkManager = null!;
     [Inject] private TimeManager _timeManager = null!;
 
+    private readonly List<DelayedAction> _failureHides = [];
+
     /// <summary>Shows the reward, and tells the server that the offer has been used.</summary>
     public void HandlePurchaseSuccess()
     {
@@ -43,9 +45,16 @@ public sealed partial class UISpecialOffer
         }
     }
 
-    // Nothing else takes the overlay down after a failure, whichever window began the purchase.
+    // Nothing else takes the overlay down after a failure, whichever window began the purchase. Once it is down, as at
+    // once after a cancel, a later hide would take down the overlay of whatever came next.
     private void OnPurchaseFailed(OrbikBankProduct product, string? description) =>
-        _timeManager.DelayedCall(FailureSeconds, _eventManager.HandleHideLoadingPopUp);
+        _failureHides.Add(_timeManager.DelayedCall(FailureSeconds, _eventManager.HandleHideLoadingPopUp));
+
+    private void OnLoadingHidden()
+    {
+        _failureHides.ForEach(hide => hide.Cancel());
+        _failureHides.Clear();
+    }
 
     private void OnPurchaseSuccess(OrbikBankProduct product)
     {

@@ -65,8 +65,16 @@ public sealed partial class PluginsManager
     public void onReceiveFailedPurchase(OrbikBankPurchaseResult? purchase) =>
         EndUnpaid(purchase, nameof(onReceiveFailedPurchase), GameLogger.LogError);
 
-    public void onReceiveCancelledPurchase(OrbikBankPurchaseResult? purchase) =>
+    public void onReceiveCancelledPurchase(OrbikBankPurchaseResult? purchase)
+    {
         EndUnpaid(purchase, nameof(onReceiveCancelledPurchase), GameLogger.LogWarning);
+
+        // The player has closed the sheet, so nothing is left to wait for. Without a product the wait has ended already.
+        if (purchase?.Product != null)
+        {
+            _eventManager.HandleHideLoadingPopUp();
+        }
+    }
 
     /// <summary>The payment may take days. Should it go through, it comes back like a restored purchase.</summary>
     public void onReceivePendingPurchase(OrbikBankPurchaseResult? purchase)

@@ -148,6 +148,29 @@ public sealed class DailyVideoTests : IDisposable
     }
 
     [Fact]
+    public void An_income_whose_amount_is_not_whole_is_still_collected_and_the_row_lists_again()
+    {
+        OpenVideos();
+        _game.Sandbox("offerwall", new { userId = _game.Server.Accounts.Ids[0] });
+        var row = _game.Find<OfferwallAdItem>();
+        row.UpdateState(false);
+        _game.WaitForText("Collect");
+
+        // The server's own income, as a list that writes its amount with a fraction would show it.
+        var id = RewardManager.IncomesList![0].id;
+        _game.AnswerNext("/income/list", Wire.Ok(new { incomes = new[] { new { id, type = "is_reward", items = new { crystal = "8.5" } } } }));
+        row.UpdateState(false);
+        _game.WaitForText("8.5");
+
+        _game.ExpectError("'8.5'");
+        _game.Tap("Collect");
+        _game.WaitForText("Open");
+
+        Assert.Equal((8, 1), (_game.Server.Crystals, _game.Logged("'8.5'")));
+        Assert.False(row.Node.FindByName("loader")!.ActiveInTree);
+    }
+
+    [Fact]
     public void The_rows_fit_their_russian_labels()
     {
         using var game = TestGame.Start(crystals: 0, keys: 3, language: "Russian");

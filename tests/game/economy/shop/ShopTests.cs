@@ -247,6 +247,25 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_cancelled_sheet_takes_the_spinner_down_at_once_and_leaves_the_next_wait_alone()
+    {
+        using var game = TestGame.Start();
+        game.OpenShop();
+        game.Tap("0.99 USD");
+        game.AnswerStore(PurchaseOutcome.Cancel);
+
+        // No longer than the overlay's fades take.
+        game.Seconds(0.5);
+        Assert.False(game.Find<UILoadingPopUp>().IsOpened());
+        Assert.False(game.Find<LineInfoPopUp>().IsOpened());
+
+        // The wait that comes next is not ended by the failure's own later hide.
+        game.Bus.HandleShowLoadingPopUp();
+        game.Seconds(2);
+        Assert.True(game.Find<UILoadingPopUp>().IsOpened());
+    }
+
+    [Fact]
     public void A_cancelled_purchase_frees_the_shop_also_with_special_offers_switched_off()
     {
         using var game = TestGame.Start(prepare: game => game.Settings = game.Settings with { CanShowSpecialOffer = false });

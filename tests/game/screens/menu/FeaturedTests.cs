@@ -55,6 +55,29 @@ public sealed class FeaturedTests
     }
 
     [Fact]
+    public void A_book_started_over_joins_the_continue_row_last_also_after_a_restart()
+    {
+        using var game = TestGame.Start();
+        foreach (var bookId in new[] { "waltz", "verel", "thief" })
+        {
+            game.OpenBook(bookId);
+            game.GoHome();
+        }
+
+        var isReset = false;
+        game.Books.ResetBook("waltz", () => isReset = true);
+        game.Until(() => isReset);
+        game.OpenBook("waltz");
+        game.GoHome();
+        var started = game.Row("continue").Intersect(["waltz", "verel", "thief"]);
+        Assert.Equal(["verel", "thief", "waltz"], started);
+
+        game.Restart();
+        game.WaitForText("Recommended");
+        Assert.Equal(started, game.Row("continue").Intersect(["waltz", "verel", "thief"]));
+    }
+
+    [Fact]
     public void A_finished_last_book_heads_the_page_but_cannot_be_played_from_there()
     {
         using var game = TestGame.Start();

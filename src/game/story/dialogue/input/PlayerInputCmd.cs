@@ -25,13 +25,15 @@ public sealed class PlayerInputCmd : DialogueCmd<PlayerInputCmd>
     {
         _isDone = false;
         yield return ExecuteCmd();
-        _awaitsEntry = _confirmBtn.Enabled = true;
+
+        // The confirm stays switched on from the panel's show, so that it answers as soon as it has been seen there.
+        _awaitsEntry = true;
     }
 
     protected override IEnumerator SetDataCmd()
     {
         _dialogContainer.Active = false;
-        _awaitsEntry = _confirmBtn.Enabled = false;
+        _awaitsEntry = false;
         _descriptionText.Text = Translate(Step.DescriptionKey);
         _confirmLocalize.Term = _confirmLocalizeTerm;
         _defaultName = Translate(BookConfig.FindCharacter(Step.CharacterId)?.NameKey);

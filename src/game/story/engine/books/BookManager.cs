@@ -39,7 +39,7 @@ public sealed partial class BookManager : BaseManager
 
     public string? LastPlayedBookId => _bookManagerState?.LastPlayedBookId;
 
-    public Dictionary<string, BookState>? AllBooks => _bookManagerState?.Books;
+    public OrderedDictionary<string, BookState>? AllBooks => _bookManagerState?.Books;
 
     public BookState? CurBookState => GetBookState(CurBookId);
 
