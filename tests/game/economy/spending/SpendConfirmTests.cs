@@ -82,6 +82,29 @@ public sealed class SpendConfirmTests
         Assert.Single(game.Events("HardCurrencySpend", "Value"));
     }
 
+    [Theory]
+    [InlineData(Languages.English, "Choose this look", "Midnight gown", "Spend 8", "")]
+    [InlineData("Russian", "Выбрать образ", "Полуночное платье", "Потратить 8", "_ru")]
+    public void Over_a_priced_look_the_question_stands_above_its_button_and_names_the_look(
+        string language, string choose, string look, string spend, string suffix)
+    {
+        using var game = TestGame.Read(
+            Chapter("SelectItem$Cloth", $""" "SelectItemCmdData": [{Wardrobe.LookChoice("V2", Wardrobe.Gown)}] """),
+            crystals: 20,
+            language: language);
+        game.ReadUntilChoice();
+        var button = game.View.FindByName("choose")!;
+
+        game.Tap(choose);
+        var window = game.WaitFor<SpendConfirmWindow>();
+        game.Seconds(0.5);
+
+        game.Picture("SpendConfirmWindow" + suffix);
+        Assert.True(window.Node.FindByName("body")!.WorldRect.Y > button.WorldRect.Max.Y);
+        Assert.Contains(look, game.VisibleTexts());
+        Assert.Contains(spend, game.VisibleTexts());
+    }
+
     [Fact]
     public void While_the_question_is_typed_a_tap_on_an_answer_only_finishes_it()
     {
