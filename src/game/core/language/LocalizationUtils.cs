@@ -31,6 +31,10 @@ public static class LocalizationUtils
     public static bool IsLanguageAvailableFor(string? term, string? language = null) =>
         Terms.Current.Find(term, string.IsNullOrEmpty(language) ? Terms.Current.Language : language) != null;
 
+    /// <summary>Whether the text is the term's in some language that the loaded tables have.</summary>
+    public static bool IsTextOf(string? term, string? text) => text != null
+        && Terms.Current.Sources.Any(source => source.Languages.Any(language => source.Find(term, language) == text));
+
     public static string? GetCurrencyLocalization(Enums.BankItemType currency) => currency switch
     {
         Enums.BankItemType.Crystal => GetTranslation(currencyDiamondsKey),

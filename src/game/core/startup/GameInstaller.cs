@@ -8,8 +8,14 @@ public sealed partial class GameInstaller(Container container, Node scene, Build
     /// <summary>Where in the main scene the command views live.</summary>
     public const string CmdTransformGroup = "Views/Gameplay/gameplay_canvas/Book/CMDs";
 
+    /// <summary>Where in the main scene the price and reward bubbles of the command views pop up.</summary>
+    public const string BubbleTransformGroup = "Views/Gameplay/gameplay_canvas/Book/Bubbles";
+
     /// <summary>The node at <see cref="CmdTransformGroup"/>.</summary>
     public static Node CmdGroup => Scene.Current.Root.Find($"MainScene/{CmdTransformGroup}")!;
+
+    /// <summary>The node at <see cref="BubbleTransformGroup"/>.</summary>
+    public static Node BubbleGroup => Scene.Current.Root.Find($"MainScene/{BubbleTransformGroup}")!;
 
     public void InstallBindings()
     {

@@ -35,9 +35,25 @@ public sealed class BookState : BaseState
     /// <summary>Gives every configured character that has no state yet the default one.</summary>
     public void UpdateCharacterState(BookConfigData bookConfigData, string bookId)
     {
-        foreach (var character in bookConfigData.Characters.Where(data => data.Id != null && !Characters.ContainsKey(data.Id)))
+        foreach (var character in bookConfigData.Characters.Where(data => data.Id != null))
         {
-            Characters.GetOrCreate(character.Id).CreateDefaultState(bookConfigData, character.Id);
+            if (Characters.TryGetValue(character.Id, out var state))
+            {
+                state.RecogniseDefaultName(character.NameKey);
+            }
+            else
+            {
+                Characters.GetOrCreate(character.Id).CreateDefaultState(bookConfigData, character.Id);
+            }
+        }
+    }
+
+    /// <summary>Puts the names that the player did not type into the current language.</summary>
+    public void FollowLanguage()
+    {
+        foreach (var character in Characters.Values)
+        {
+            character.FollowLanguage();
         }
     }
 

@@ -11,14 +11,11 @@ public sealed class AnimatedButton
 
     public bool IsPresent => button.Node.Active;
 
-    /// <summary>Shows the text and the corner whole (1) or not at all (0).</summary>
-    public void Pose(float shown, float textPivot)
+    /// <summary>Shows the corner whole (1) or not at all (0), and the text whole.</summary>
+    public void Pose(float corner)
     {
-        buttonImageCorner?.Scale = new Vector2(shown);
-        buttonText?.Alpha = shown;
-        buttonText?.Node.Scale = new Vector2(1, shown);
-        SetTextPivot(textPivot);
+        buttonImageCorner?.Scale = new Vector2(corner);
+        buttonText?.Alpha = 1;
+        buttonText?.Node.Scale = Vector2.One;
     }
-
-    public void SetTextPivot(float y) => buttonText?.Node.Pivot = buttonText.Node.Pivot with { Y = y };
 }

@@ -107,7 +107,7 @@ public sealed class ButtonSwitcher : Component
         foreach (var each in _switchableButtons)
         {
             each.buttonImage?.Y = 0;
-            each.Pose(shown: 1, textPivot: 0.5f);
+            each.Pose(corner: 1);
         }
     }
 
@@ -177,19 +177,15 @@ public sealed class ButtonSwitcher : Component
 
     private Sequence Turn(AnimatedButton outgoing, AnimatedButton incoming)
     {
-        incoming.Pose(shown: 0, textPivot: 1);
+        // The words stay whole: each button's is on a plate of its own, and the plates lie one over the other, so a word
+        // that faded before its button went behind, or after its button came forward, would leave a blank plate between.
+        incoming.Pose(corner: 0);
         var turn = new Sequence(this)
-            .Wait(StepSeconds).Call(() => outgoing.SetTextPivot(0))
-            .Wait(SlideSeconds).Call(ChangeButtonSiblingIndex)
+            .Wait(SwapTime).Call(ChangeButtonSiblingIndex)
             .Wait(2 * StepSeconds);
         At(0, outgoing.buttonImageCorner?.ScaleTo(0, StepSeconds).With(Ease.InOutBack));
         At(StepSeconds, outgoing.buttonImage?.MoveYTo(outgoing.buttonImage.Y - _offsetByYButtonImage, SlideSeconds)
             .With(Ease.InOutBack));
-        At(StepSeconds, outgoing.buttonText?.FadeTo(0, StepSeconds));
-        At(StepSeconds, outgoing.buttonText?.Node.ScaleYTo(0, StepSeconds));
-        At(SwapTime, incoming.buttonText?.FadeTo(1, StepSeconds));
-        At(SwapTime, incoming.buttonText?.Node.ScaleYTo(1, StepSeconds));
-        At(SwapTime, Tween.To(() => 1, incoming.SetTextPivot, 0.5f, StepSeconds, this));
         At(SwapTime + StepSeconds, incoming.buttonImageCorner?.ScaleTo(1, StepSeconds).With(Ease.InOutSine));
         return turn;
 

@@ -45,7 +45,7 @@ public abstract class DialogueCmd<T> : BookCmdBase<T>
         ShowBubble(at, reward.Icon, $"{Translate(reward.NameKey)} {sign}{count}", onDone);
     }
 
-    /// <summary>The bubble is made beside the view, so that it outlasts the view's hiding.</summary>
+    /// <summary>Made in front of every view, the bubble outlasts this one's hiding and stays clear of the next.</summary>
     protected void ShowBubble(Node at, Sprite? icon, string text, Action? onDone = null)
     {
         if (IsDestroyed)
@@ -53,7 +53,7 @@ public abstract class DialogueCmd<T> : BookCmdBase<T>
             return;
         }
 
-        var bubble = _settings.UIInfoBubblePrefab.Instantiate<UIInfoBubble>(Node.Parent);
+        var bubble = _settings.UIInfoBubblePrefab.Instantiate<UIInfoBubble>(GameInstaller.BubbleGroup);
         bubble.Node.WorldPosition = at.WorldPosition;
         bubble.SetData(icon, text);
         bubble.Show(onDone);

@@ -28,6 +28,23 @@ public sealed class RewardPopUpTests : IDisposable
     }
 
     [Fact]
+    public void The_counters_over_the_shade_cover_those_of_the_top_panel_in_either_language()
+    {
+        Grant("crystal", 25, onClose: null);
+        var popUp = _game.WaitFor<RewardPopUp>().Node;
+        var topPanel = _game.Find<TopPanel>().Node;
+        foreach (var language in new[] { Languages.English, "Russian" })
+        {
+            Terms.Current.Language = language;
+            _game.Frames(2);
+            foreach (var counter in new[] { "keys", "crystals" })
+            {
+                Assert.Equal(topPanel.FindByName(counter)!.WorldRect, popUp.FindByName(counter)!.WorldRect);
+            }
+        }
+    }
+
+    [Fact]
     public void The_window_leaves_without_the_profile_and_the_counters_follow_when_it_comes()
     {
         var closed = 0;
@@ -45,7 +62,7 @@ public sealed class RewardPopUpTests : IDisposable
         _game.AssertCrystals(15);
     }
 
-    private void Grant(string id, int count, Action onClose)
+    private void Grant(string id, int count, Action? onClose)
     {
         _game.WaitFor<TopPanel>().LockCurrencyIndicators();
         Show(id, count, onClose);

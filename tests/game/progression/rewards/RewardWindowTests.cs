@@ -3,9 +3,10 @@ namespace Amberlane.Game.Tests;
 public sealed class RewardWindowTests
 {
     [Theory]
-    [InlineData(Languages.English, "", "Quests", "Achievements")]
-    [InlineData("Russian", ".ru", "Задания", "Достижения")]
-    public void Each_tab_lists_its_rows_one_for_a_group(string language, string suffix, string quests, string achievements)
+    [InlineData(Languages.English, "", "Left today:", "Quests", "Achievements")]
+    [InlineData("Russian", ".ru", "Осталось сегодня:", "Задания", "Достижения")]
+    public void Each_tab_lists_its_rows_one_for_a_group(
+        string language, string suffix, string leftToday, string quests, string achievements)
     {
         using var game = TestGame.Start(language: language);
         game.MakeFreeChoices(10);
@@ -14,6 +15,7 @@ public sealed class RewardWindowTests
         Assert.Equal(
             ["daily_login", "start_chapter", "make_free_choice", "complete_chapter", "watch_ad"],
             game.Rows<DailyQuestItem>().Select(row => row.QuestId));
+        Assert.Contains($"|{leftToday}|", game.RowOf("watch_ad").Texts());
         game.Picture($"RewardWindow{suffix}");
 
         game.Tap(quests);

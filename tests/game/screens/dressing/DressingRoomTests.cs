@@ -11,12 +11,15 @@ public sealed class DressingRoomTests
     public void A_look_passed_over_in_the_story_is_bought_worn_and_kept()
     {
         using var game = Open(out var room);
+        var caption = room.Find<UIOptionButton>()!.OptionText;
         game.Swipe(200);
         Assert.True(game.Sees("8"));
+        Assert.Equal(Font.Bold, caption.Font);
 
         game.TapAndPay(ChooseLook);
         game.WaitForText(Wearing);
         Assert.False(game.Sees("8"));
+        Assert.Equal(Font.Bold, caption.Font);
         game.Press(room, "close");
         Assert.Equal("you_gown", Layer(game.View, "cloth"));
 

@@ -68,6 +68,33 @@ public sealed class SideButtonTests
         Assert.True(faintest > atRest / 4, $"{faintest} of {atRest} lit pixels in the middle of a turn");
     }
 
+    [Fact]
+    public void A_turn_keeps_a_word_on_the_shared_plate_all_the_way_through()
+    {
+        using var game = TestGame.Start();
+        game.WaitForText("Recommended");
+        var (vip, bonus) = (MenuHelper.instance.vipBtn.Node.Require<Button>(), MenuHelper.instance.endChapterBonusBtn.Node);
+        var plate = vip.Node.FindByName("plate")!;
+
+        // Inside the plate's rim.
+        var within = (plate.Size / 2) - new Vector2(8);
+        var vipWord = Lit(game, plate, within);
+
+        bonus.Active = true;
+        game.Until(() => !vip.Enabled);
+        var faintest = vipWord;
+        while (!vip.Enabled)
+        {
+            faintest = Math.Min(faintest, Lit(game, plate, within));
+            game.Frames(2);
+        }
+
+        game.Frames(2);
+        var bonusWord = Lit(game, plate, within);
+        Assert.True(Math.Min(vipWord, bonusWord) > 20, $"{vipWord} and {bonusWord} lit pixels of the two words at rest");
+        Assert.True(faintest >= Math.Min(vipWord, bonusWord) * 0.9, $"{faintest} lit pixels of a word in the middle of a turn");
+    }
+
     [Theory]
     [InlineData("the shown button leaves", 0.3)]
     [InlineData("the shown button leaves", 0.9)]
@@ -184,15 +211,18 @@ public sealed class SideButtonTests
     }
 
     /// <summary>The bright pixels of the middle of a medallion, where its picture is, as the player sees it.</summary>
-    private static int Lit(TestGame game, Node medallion)
+    private static int Lit(TestGame game, Node medallion) => Lit(game, medallion, new Vector2(medallion.Width * 0.3f));
+
+    /// <summary>The bright pixels within the reach of the node's middle, as the player sees it.</summary>
+    private static int Lit(TestGame game, Node node, Vector2 reach)
     {
         using var bitmap = game.Render();
         var scale = bitmap.Width / Screen.Width;
-        var (centre, reach) = (medallion.WorldRect.Centre, medallion.Width * 0.3f);
+        var centre = node.WorldRect.Centre;
         var lit = 0;
-        for (var y = centre.Y - reach; y <= centre.Y + reach; y += 1 / scale)
+        for (var y = centre.Y - reach.Y; y <= centre.Y + reach.Y; y += 1 / scale)
         {
-            for (var x = centre.X - reach; x <= centre.X + reach; x += 1 / scale)
+            for (var x = centre.X - reach.X; x <= centre.X + reach.X; x += 1 / scale)
             {
                 var pixel = bitmap.GetPixel((int)(x * scale), (int)((Screen.Height - y) * scale));
                 lit += Math.Max(pixel.Red, Math.Max(pixel.Green, pixel.Blue)) > 150 ? 1 : 0;

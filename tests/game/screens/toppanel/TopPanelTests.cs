@@ -4,7 +4,7 @@ public sealed class TopPanelTests
 {
     [Theory]
     [InlineData(Languages.English, "A free key!", "4 days left", "")]
-    [InlineData("Russian", "Ключ в подарок!", "Ещё 4 дн.", "_ru")]
+    [InlineData("Russian", "Есть ключ!", "Ещё 4 дн.", "_ru")]
     public void The_menu_shows_the_currencies_and_their_hints(string language, string keyHint, string vipHint, string suffix)
     {
         using var game = TestGame.Start(crystals: 148, keys: 2, language: language);
@@ -41,6 +41,19 @@ public sealed class TopPanelTests
         Assert.All(sideButtons, button => Assert.False(hint.Overlaps(button.Node.WorldRect), $"the VIP hint covers {button.Node.Path}"));
     }
 
+    [Theory]
+    [InlineData(Languages.English, "A free key!", "Free crystals!")]
+    [InlineData("Russian", "Есть ключ!", "Есть подарок!")]
+    public void The_gift_hints_under_the_counters_keep_to_one_line(string language, string keyHint, string crystalHint)
+    {
+        using var game = TestGame.Start(language: language);
+        foreach (var hint in new[] { keyHint, crystalHint })
+        {
+            game.WaitForText(hint);
+            Assert.Equal(1, game.Find<TopPanel>().Node.FindAll<Label>().Single(label => label.PlainText == hint).LineCount);
+        }
+    }
+
     [Fact]
     public void The_hints_follow_a_change_of_language_at_once()
     {
@@ -50,7 +63,7 @@ public sealed class TopPanelTests
         game.Tap("Language");
         game.Tap("Русский");
         game.Tap("Apply");
-        Assert.True(game.Sees("Ключ в подарок!"));
+        Assert.True(game.Sees("Есть ключ!"));
         Assert.False(game.Sees("A free key!"));
     }
 

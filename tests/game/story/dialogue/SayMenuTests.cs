@@ -1,3 +1,4 @@
+using SkiaSharp;
 using static Amberlane.Game.Tests.Dialogue;
 
 namespace Amberlane.Game.Tests;
@@ -236,6 +237,48 @@ public sealed class SayMenuTests
 
         game.WaitForText("Took B");
         Assert.Equal(1, game.Logged("Not enough options view"));
+    }
+
+    [Fact]
+    public void A_reward_bubble_stands_in_front_of_the_next_speaker_until_it_has_gone()
+    {
+        using var game = TestGame.Read(Chapter(
+            "SayMenu$Which?$You$neutral$Sail$Stay$null$0 -> 3 3\nSay$Right$Good choice$Theo$smile\nSay$Middle$End$null$neutral",
+            $$""" "SayMenuCmdData": [{ "CmdId": "V2", "Options": [{ {{Reward("harbour_theo_up")}} }, {}] }] """));
+        game.Settle("Which?");
+        game.Tap("Sail");
+        game.WaitForText("Theo +1");
+        var bubble = game.Root.FindAll<UIInfoBubble>().Single();
+        game.Until(() => game.Player.CurrentView is SayRightCmd { IsShowDone: true });
+        var speaker = game.View.Find<CharacterView>()!.Node;
+        Assert.False(bubble.IsDestroyed);
+        Assert.True(bubble.infoText.Node.WorldRect.Overlaps(speaker.WorldRect));
+        game.Picture("UIInfoBubble_over_speaker");
+
+        // Over the speaker, the bubble's words look the same with the speaker gone from behind them.
+        using var over = game.Render();
+        speaker.Active = false;
+        using var alone = game.Render();
+        speaker.Active = true;
+        Assert.Equal(0, Differing(over, alone, bubble.infoText.Node.WorldRect));
+    }
+
+    /// <summary>The pixels in the area that the two pictures show differently, beyond what a translucent backing lets through.</summary>
+    private static int Differing(SKBitmap one, SKBitmap other, Rect area)
+    {
+        var scale = one.Width / Screen.Width;
+        var differing = 0;
+        for (var y = (int)((Screen.Height - area.Max.Y) * scale); y < (int)((Screen.Height - area.Min.Y) * scale); y++)
+        {
+            for (var x = (int)(area.Min.X * scale); x < (int)(area.Max.X * scale); x++)
+            {
+                var (a, b) = (one.GetPixel(x, y), other.GetPixel(x, y));
+                differing += Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))) > 64
+                    ? 1 : 0;
+            }
+        }
+
+        return differing;
     }
 
     private static TestBook Menu(string kind, string options, int seconds = 0, string question = "Which?")

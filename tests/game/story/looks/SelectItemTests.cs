@@ -76,7 +76,7 @@ public sealed class SelectItemTests
     [Theory]
     [InlineData("cmd_pack_default_v7")]
     [InlineData("cmd_pack_verel")]
-    public void Choosing_a_look_is_the_main_action_in_the_action_colour_free_or_priced(string pack)
+    public void Choosing_a_look_is_the_main_action_in_the_action_colour_and_a_buttons_type_free_or_priced(string pack)
     {
         var cmds = $""" "SelectItemCmdData": [{LookChoice("V2", $"{Free("you_knit")}, {Gown}")}] """;
         var book = Chapter($"SelectItem$Cloth{Endings}", cmds) with { Listing = $$""" "Attributes": { "ui_variant": "{{pack}}" } """ };
@@ -84,6 +84,7 @@ public sealed class SelectItemTests
         game.ReadUntilChoice();
         var choose = game.Answer(ChooseLook);
         Assert.Null(game.PriceOf(ChooseLook));
+        Assert.Equal(Font.Bold, choose.OptionText.Font);
         var free = Ground(choose);
 
         game.Press(game.View, "next");
@@ -91,6 +92,7 @@ public sealed class SelectItemTests
         Assert.Equal("8", game.PriceOf(ChooseLook));
         Assert.Equal(Ground(choose), free);
         Assert.Equal(choose.OptionCurrencyBackground.Node.Require<Panel>().Fill, free);
+        Assert.Equal(Font.Bold, choose.OptionText.Font);
 
         static Color[] Ground(UIOptionButton button) => button.OptionButton.Face!.Require<Panel>().Fill;
     }

@@ -13,7 +13,6 @@ public sealed class PlayerInputCmd : DialogueCmd<PlayerInputCmd>
     [Bound] private string _confirmLocalizeTerm = "cmd/player_input_confirm";
     [Bound] private Node _dialogContainer = null!;
 
-    private string _defaultName = "";
     private bool _awaitsEntry;
 
     private Data Step => (Data)_cmdData!;
@@ -36,8 +35,7 @@ public sealed class PlayerInputCmd : DialogueCmd<PlayerInputCmd>
         _awaitsEntry = false;
         _descriptionText.Text = Translate(Step.DescriptionKey);
         _confirmLocalize.Term = _confirmLocalizeTerm;
-        _defaultName = Translate(BookConfig.FindCharacter(Step.CharacterId)?.NameKey);
-        _placeHolderText.Text = _defaultName + "...";
+        _placeHolderText.Text = Translate(BookConfig.FindCharacter(Step.CharacterId)?.NameKey) + "...";
         yield return null;
     }
 
@@ -110,7 +108,16 @@ public sealed class PlayerInputCmd : DialogueCmd<PlayerInputCmd>
         }
         else if (Step.InputType == "Name")
         {
-            character.Name = entry.Length > 0 ? entry : _defaultName;
+            // Left empty, the default stays a default: it follows the language.
+            if (entry.Length > 0)
+            {
+                character.NameAs(entry);
+            }
+            else
+            {
+                character.NameAfter(BookConfig.FindCharacter(Step.CharacterId)?.NameKey);
+            }
+
             _analyticManager.LogEvent_CharacterName(character.Name);
         }
         else if (Step.InputType == "Surname")

@@ -22,6 +22,7 @@ public sealed partial class UIOptionButton
     [Bound] private Color _disabledTextColor = Color.White;
 
     private int _lastPrice;
+    private Font? _plainFont;
 
     /// <summary>Shows the answer as free, or its price after the price factor and the VIP discount.</summary>
     public void SetPrice(int price)
@@ -49,7 +50,10 @@ public sealed partial class UIOptionButton
     {
         OptionDisableBackground.Node.Active = enabled;
         var priced = !enabled && OptionCurrencyGO.Active;
-        OptionText.Font = priced ? Font.SemiBold : Font.Regular;
+
+        // The template's cut is the plain one: an answer's Regular, which a price makes heavier, or a button's Bold.
+        _plainFont ??= OptionText.Font;
+        OptionText.Font = priced && _plainFont == Font.Regular ? Font.SemiBold : _plainFont.Value;
         OptionText.Color = enabled ? _disabledTextColor : priced ? _pricedTextColor : _plainTextColor;
     }
 

@@ -60,6 +60,9 @@ public sealed partial class BookManager : BaseManager
     public override void Initialize()
     {
         _eventManager.OnGameStateLoaded += state => _bookManagerState = state.BookManagerState;
+
+        // Also after an import: a book's names can follow only once its terms are loaded.
+        Terms.Current.Changed += FollowLanguage;
         GameLogger.Log("BookManager Initialized");
     }
 
@@ -75,6 +78,15 @@ public sealed partial class BookManager : BaseManager
         GetBookState(bookId)?.Chapters.GetValueOrDefault(chapterId ?? "");
 
     public ChapterState? GetCurChapterState(string? bookId) => GetChapterState(bookId, GetCurChapterId(bookId));
+
+    /// <summary>Puts the names that the player did not type, in every book, into the current language.</summary>
+    public void FollowLanguage()
+    {
+        foreach (var book in _bookManagerState?.Books.Values.Concat(_bookManagerState.ForcedBooks.Values) ?? [])
+        {
+            book.FollowLanguage();
+        }
+    }
 
     /// <summary>The book's number in the order in which the player started books.</summary>
     public int GetBookOrder(string bookId) => _booksStartsOrder.GetBookOrder(bookId);

@@ -85,7 +85,7 @@ public abstract partial class BookCmdBase<T>
 
     private void PopBubble(Node from, CountableItemData drop)
     {
-        var bubble = _settings.UIInfoBubblePrefab.Instantiate<UIInfoBubble>(Node.Parent);
+        var bubble = _settings.UIInfoBubblePrefab.Instantiate<UIInfoBubble>(GameInstaller.BubbleGroup);
         bubble.Node.WorldPosition = from.WorldPosition;
         bubble.SetData(AssetManager.GetMainUiSprite(drop.Id), $" {(drop.Count < 0 ? '-' : '+')}{Math.Abs(drop.Count)}");
         bubble.Show(null);

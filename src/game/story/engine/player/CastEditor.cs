@@ -14,7 +14,7 @@ public sealed class CastEditor(BookManager books)
         ["hair"] = new(who => who.HairId, (who, value) => who.HairId = value),
         ["body"] = new(who => who.BodyId, (who, value) => who.BodyId = value),
         ["face"] = new(who => who.FaceId, (who, value) => who.FaceId = value),
-        ["name"] = new(who => who.Name, (who, value) => who.Name = value),
+        ["name"] = new(who => who.Name, (who, value) => who.RestoreName(value)),
         ["surname"] = new(who => who.Surname, (who, value) => who.Surname = value),
     };
 
@@ -23,11 +23,16 @@ public sealed class CastEditor(BookManager books)
     /// <summary>A property by the name that chapters use for it, such as "cloth".</summary>
     public static string? Read(CharacterState character, string property) => Properties[property].Get(character);
 
+    /// <summary>A chapter gives a name as a term, and everything else as an id.</summary>
     public void SetItem(string kind, string itemId, string characterId)
     {
-        if (kind is "cloth" or "body" or "hair" or "face" or "name")
+        if (kind == "name")
         {
-            Properties[kind].Set(Book.Characters[characterId], ValueOf(kind, itemId));
+            Book.Characters[characterId].NameAfter(itemId);
+        }
+        else if (kind is "cloth" or "body" or "hair" or "face")
+        {
+            Properties[kind].Set(Book.Characters[characterId], itemId);
         }
     }
 
@@ -44,12 +49,26 @@ public sealed class CastEditor(BookManager books)
             return;
         }
 
-        foreach (var (property, given) in line[4..8].Zip(["body", "face", "hair", "name"], (given, name) => (name, given)))
+        foreach (var (property, given) in line[4..7].Zip(["body", "face", "hair"], (given, name) => (name, given)))
         {
             if (given != "")
             {
-                Properties[property].Set(target, (source == null ? null : Read(source, property)) ?? ValueOf(property, given));
+                Properties[property].Set(target, (source == null ? null : Read(source, property)) ?? given);
             }
+        }
+
+        if (line[7] == "")
+        {
+            return;
+        }
+
+        if (source?.Name != null)
+        {
+            target.CopyNameOf(source, ownTerm: line[7]);
+        }
+        else
+        {
+            target.NameAfter(line[7]);
         }
     }
 
@@ -72,10 +91,6 @@ public sealed class CastEditor(BookManager books)
             property?.Set(Book.Characters[characterId], saved);
         }
     }
-
-    /// <summary>A chapter gives a name as a term, and everything else as an id.</summary>
-    private static string? ValueOf(string property, string field) =>
-        property == "name" ? LocalizationUtils.GetTranslation(field) : field;
 
     private sealed record Property(Func<CharacterState, string?> Get, Action<CharacterState, string?> Set);
 }
