@@ -1,4 +1,5 @@
 using System.Numerics;
+using Amberlane.Sdk;
 using static Amberlane.Game.Tests.Dialogue;
 
 namespace Amberlane.Game.Tests;
@@ -16,7 +17,7 @@ internal static class BlindTaps
     private const string After = "Say$Middle$Afterwards.$null$neutral -> end";
     private const string Crystals9 = """ "Cost": { "Id": "crystal", "Count": 9 } """;
 
-    private static readonly double[] Rates = [0.3, 0.55, 1, 2];
+    public static readonly double[] Rates = [0.3, 0.55, 1, 2];
 
     // Across the screen; the rows pass through the places where the views put their answers, their looks' buttons, the
     // lottery's buttons and the desk's objects, and through the line's box and the bar at the top.
@@ -167,4 +168,43 @@ public sealed class BlindTapItemTests
     [InlineData("multiple item menu")]
     [InlineData("lottery")]
     public void A_steady_rhythm_of_taps_at_one_point_spends_nothing(string kind) => BlindTaps.SpendNothing(kind);
+}
+
+public sealed class BlindTapOfferTests
+{
+    private static readonly TestBook Line = new("SetLocation$Set$quay$ToMiddle\nSay$Middle$The harbour is quiet tonight.$null$neutral");
+
+    /// <summary>The offer comes up over the story; its purchase goes through the store's sheet, whose buttons lie below it.</summary>
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0.1f, 0.2f)]
+    [InlineData(0.9f, 0.8f)]
+    public void A_steady_rhythm_of_taps_on_the_one_time_offer_buys_nothing(float across, float up)
+    {
+        foreach (var rate in BlindTaps.Rates)
+        {
+            using var game = TestGame.Read(Line, crystals: 0, keys: 3);
+            CatalogueTests.Loaded(game);
+            game.Seconds(1);
+            game.Bank.HandleCmdExecuted("harbour", "ch_2", "S1");
+            game.Until(() => game.Find<OneTimeOfferPopup>().IsAnimating());
+            var buy = game.Find<OneTimeOfferPopup>().Node.FindByName("buy")!;
+            game.Until(() => !game.Find<OneTimeOfferPopup>().IsAnimating());
+            var place = buy.WorldRect;
+            var at = place.Min + (place.Size * new Vector2(across, up));
+
+            for (var elapsed = 0.0; elapsed < 8; elapsed += rate)
+            {
+                game.Tap(at);
+                game.Seconds(rate - (2 / 60.0));
+                if (LocalScreen.Find(LocalStore.ScreenName) is { } sheet)
+                {
+                    Assert.False(sheet.Part<Button>("buy").Node.WorldRect.Contains(at));
+                }
+            }
+
+            Assert.Equal((0, 3), (game.Server.Crystals, game.Server.Keys));
+            Assert.Empty(game.Sent("/offer/buy"));
+        }
+    }
 }
