@@ -30,6 +30,25 @@ public sealed class DressingRoomTests
     }
 
     [Fact]
+    public void A_priced_look_asks_for_its_price_and_not_now_keeps_the_crystals()
+    {
+        using var game = Open(out var room);
+        game.Swipe(200);
+
+        game.Tap(ChooseLook);
+        var window = game.WaitFor<SpendConfirmWindow>();
+        Assert.Contains("Spend 8 crystals?", game.VisibleTexts());
+        Assert.Contains("Midnight gown", game.VisibleTexts());
+        game.Tap(window.Node.FindByName("keep")!);
+        game.WaitForClosed<SpendConfirmWindow>();
+
+        Assert.Equal((20, "you_coat"), (game.Server.Crystals, game.Heroine.ClothId));
+        game.TapAndPay(ChooseLook);
+        game.WaitForText(Wearing);
+        Assert.Equal(12, game.Server.Crystals);
+    }
+
+    [Fact]
     public void A_tab_returns_to_the_worn_look_and_shows_it_in_the_new_hair()
     {
         using var game = Open(out var room);

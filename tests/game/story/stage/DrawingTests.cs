@@ -50,6 +50,25 @@ public sealed class DrawingTests
         Assert.Equal(7, game.Server.Crystals);
     }
 
+    [Fact]
+    public void A_draw_after_the_first_asks_for_its_price_and_escape_keeps_the_crystals()
+    {
+        using var game = Read(Lottery(), crystals: 10);
+        game.Tap(Start);
+        game.Tap("Skip");
+        Accept(game);
+
+        game.Tap(Again);
+        game.WaitFor<SpendConfirmWindow>();
+        Assert.Contains("Spend 3 crystals?", game.VisibleTexts());
+        game.Seconds(Pressable.SettleSeconds);
+        game.Press(Key.Escape);
+        game.WaitForClosed<SpendConfirmWindow>();
+
+        Assert.Equal((10, 1), (game.Server.Crystals, game.Network.Count(DrawPath)));
+        Assert.True(game.Sees(Again));
+    }
+
     [Theory]
     [InlineData("art_piano")]
     [InlineData("art_lighthouse")]
