@@ -62,4 +62,25 @@ public sealed class BoughtLookTests
         Assert.True(game.Books.ContainsSelectedOption("SelectItem", "V4", 0));
         Assert.Equal(12, game.Server.Crystals);
     }
+
+    [Fact]
+    public void The_pearls_bought_in_the_first_chapter_of_the_harbour_are_taken_as_paid_in_the_third()
+    {
+        using var game = TestGame.Start(crystals: 20, keys: 6);
+        var server = game.Get<NetworkManager>();
+        game.Await(server.AppChapterOpenRequest("harbour", "ch_1"));
+        game.Await(server.AppValidateCmdRequest("harbour", "ch_1", "selectItem", "V17", 3));
+        foreach (var (done, next) in new[] { ("ch_1", "ch_2"), ("ch_2", "ch_3") })
+        {
+            game.Await(server.AppChapterFinishRequest("harbour", done));
+            game.Await(server.AppChapterOpenRequest("harbour", next));
+        }
+
+        var again = new BatchManager.BookBatchPayload.Choice("harbour", "ch_3", "selectItem", "V18", 0);
+        game.Await(server.AppCmdBatchValidateRequest(new BatchManager.BookBatchPayload([], [again])));
+
+        var chapters = game.Books.GetBookProgress("harbour")!.Chapters;
+        Assert.Equal(16, chapters["ch_1"].PaidOptions["selectItem"]["V17"]);
+        Assert.Equal(2, chapters["ch_3"].SelectedOptions.GetValueOrDefault("selectItem")?.GetValueOrDefault("V18"));
+    }
 }
