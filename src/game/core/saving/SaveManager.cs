@@ -9,9 +9,11 @@ public sealed partial class SaveManager : BaseManager
     private bool _sendingRequestNow;
     private bool _saveAgain;
 
-    // The story's part of the state as the server last took it, and the promises of Stored that the next upload to begin
-    // will keep.
+    // The story's part of the state as the server last took it, and as the upload under way sends it; the promises of
+    // Stored that the upload under way keeps, and those that the next to begin will keep.
     private string? _storedText;
+    private string? _sendingText;
+    private List<Promise> _carried = [];
     private List<Promise> _waitingForNext = [];
 
     /// <summary>Set for the rest of the run once the player has chosen another account's state over the live one.</summary>
@@ -70,8 +72,16 @@ public sealed partial class SaveManager : BaseManager
         }
 
         var stored = new Promise();
-        _waitingForNext.Add(stored);
-        Save();
+        if (_sendingRequestNow && StoryText.Of(GameManager.GameState) == _sendingText)
+        {
+            _carried.Add(stored);
+        }
+        else
+        {
+            _waitingForNext.Add(stored);
+            Save();
+        }
+
         return stored;
     }
 
@@ -80,8 +90,8 @@ public sealed partial class SaveManager : BaseManager
     private void UploadLiveState()
     {
         // Each attempt of the upload sends the state of its moment, which is this one or a later one.
-        var text = StoryText.Of(GameManager.GameState);
-        var carried = TakeWaiting();
+        var text = _sendingText = StoryText.Of(GameManager.GameState);
+        var carried = _carried = TakeWaiting();
         _networkManager.AppStoragePutRequest()
             .Then(() =>
             {

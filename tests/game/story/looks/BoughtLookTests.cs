@@ -35,6 +35,7 @@ public sealed class BoughtLookTests
         game.Pass("Between");
         game.ReadUntilChoice();
         var price = game.PriceOf(ChooseLook);
+        game.Picture("BoughtLookOfferedAgain");
         game.Choose(ChooseLook);
 
         Assert.Equal("After", game.WaitForLine());
