@@ -73,6 +73,23 @@ public class ChoiceTests : ServerTest
         Assert.Equal(("ch_2", "V20"), (Me.Progress().Text("CurrentChapter"), Me.Progress().Text("CurrentVertex")));
     }
 
+    [Theory]
+    [InlineData("validated")]
+    [InlineData("batched")]
+    public void A_look_bought_at_one_choice_is_paid_for_at_another_that_offers_it_again(string how)
+    {
+        // Unpaid, the look's answer is not taken from a batch.
+        var batch = new { Cmds = new[] { Client.Choice("selectItem", "V11", 0) } };
+        Me.Ok("~/validate/command/batch", batch);
+        Assert.Equal("{}", Me.Progress().Json("Chapters.ch_1.SelectedOptions"));
+
+        Assert.Equal(-30, Me.Choose("selectItem", "V4", 0));
+        Assert.Equal(0, how == "validated" ? Me.Choose("selectItem", "V11", 0) : Me.Gain("~/validate/command/batch", batch));
+
+        Assert.Equal(2, Me.Progress().Int("Chapters.ch_1.SelectedOptions.selectItem.V11"));
+        Assert.Equal("""{"selectItem":{"V4":2}}""", Me.Progress().Json("Chapters.ch_1.PaidOptions"));
+    }
+
     [Fact]
     public void A_batch_grants_once_and_skips_what_is_unknown_or_unpaid()
     {

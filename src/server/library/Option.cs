@@ -3,6 +3,9 @@ namespace Amberlane.Server;
 /// <summary>What one answer costs, requires and grants.</summary>
 internal record Option
 {
+    /// <summary>The look that an answer of a look choice puts on.</summary>
+    public string? Id { get; init; }
+
     public Amount? Cost { get; init; }
     public Amount? ItemCountToEnable { get; init; }
     public Amount? Reward { get; init; }

@@ -54,7 +54,7 @@ internal sealed class Choices(Visit visit)
 
     private void Record(Made made)
     {
-        var (book, chapter, choice, option, reputations) = made;
+        var (book, chapter, choice, option, reputations, _) = made;
 
         // Every line of a chapter is reported; only those with a reward are worth keeping.
         if (option != null || choice.Type != CommandType.Say)
@@ -81,17 +81,26 @@ internal sealed class Choices(Visit visit)
             return null;
 
         var option = book.FindCommands(report.ChapterId)?.FindOption(choice.Type, choice.Vertex, choice.Index);
-        return new Made(book, chapter, choice, option, new Reputations(visit, book));
+        var isBoughtLook = choice.Type == CommandType.SelectItem && IsLookPaid(book, visit.Shelf.Find(report.BookId)!, option?.Id);
+        return new Made(book, chapter, choice, option, new Reputations(visit, book), isBoughtLook);
     }
+
+    /// <summary>A look is bought once for the whole book: whichever look choice offers it again, it is paid for.</summary>
+    private static bool IsLookPaid(Book book, BookRecord record, string? look) => look != null && record.Chapters.Any(chapter =>
+        chapter.Value.PaidOptions.GetValueOrDefault(CommandType.SelectItem) is { } masks
+        && masks.Any(mask => Enumerable.Range(0, Choice.MaxOptions).Any(index =>
+            (mask.Value & new Choice(CommandType.SelectItem, mask.Key, index).Bit) != 0
+            && book.FindCommands(chapter.Key)?.FindOption(CommandType.SelectItem, mask.Key, index)?.Id == look)));
 
     /// <summary>A choice as the game names it.</summary>
     public sealed record Report(
         string? BookId = null, string? ChapterId = null, string? TypeId = null, string? CmdId = null, int? OptionId = null);
 
     /// <summary>A choice in its place; one without a configured option is free and grants nothing.</summary>
-    private sealed record Made(Book Book, ChapterRecord Chapter, Choice Choice, Option? Option, Reputations Reputations)
+    private sealed record Made(
+        Book Book, ChapterRecord Chapter, Choice Choice, Option? Option, Reputations Reputations, bool IsBoughtLook)
     {
-        public bool IsUnpaid => Option is { IsPriced: true } && !Chapter.PaidOptions.Has(Choice);
+        public bool IsUnpaid => Option is { IsPriced: true } && !Chapter.PaidOptions.Has(Choice) && !IsBoughtLook;
 
         public bool IsGated => !Reputations.Passes(Option?.Gate);
 

@@ -86,6 +86,31 @@ public sealed class CrashCheckTests
         Assert.Contains($"is at {vertex}, where the reader never came; the reader had come to V4", fault.Message);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_look_lost_under_a_position_past_it_is_caught_and_one_lost_before_it_is_not(bool isPositionSent)
+    {
+        using var game = TestGame.Read(new(Lines.Script.Replace("Say$Middle$Line 3$null$neutral", "SetItem$hair$you_hair_bob$You")));
+        var crashes = new Crashes(game, new RandomPlayer(game, seed: 1), seed: 1);
+        game.Network.Drops = request => request.Path.Contains("/storage/put");
+        game.ReadTo("V6");
+
+        // The server never has the hair. The game holds its position back; sent all the same, it stands past the change.
+        if (isPositionSent)
+        {
+            var position = new BatchManager.BookBatchPayload.BookCurrentData("V6", "quay", "ToMiddle", "");
+            game.Await(game.Get<NetworkManager>().AppCmdBatchValidateRequest(new BatchManager.BookBatchPayload(new() { [TestBook.Id] = position }, [])));
+            var fault = Assert.Throws<PlayFault>(() => crashes.End(crash: true));
+            Assert.Contains("lost what the reader had at V6: harbour: You's hair: you_hair_bob, now you_hair_waves", fault.Message);
+        }
+        else
+        {
+            crashes.End(crash: true);
+            Assert.Equal("", game.Books.GetBookProgress(TestBook.Id)?.CurrentVertex);
+        }
+    }
+
     [Fact]
     public void A_kill_soon_after_a_chapter_reset_is_no_loss()
     {

@@ -4,8 +4,9 @@ namespace Amberlane.Testing;
 
 /// <summary>
 /// Kills the game without its quit at random moments of random play (reading, paying, collecting), and quits it
-/// properly now and then. Each start must come up with no currency, purchase or paid choice lost or doubled, and the
-/// reading position at most one unsent batch behind; after a proper quit, not behind at all.
+/// properly now and then. Each start must come up with no currency, purchase or paid choice lost or doubled, the
+/// reading position at most one unsent batch behind (after a proper quit, not behind at all), and the book's state as
+/// the reader had it when that position was queued, or later.
 /// </summary>
 public sealed class Crashes
 {
@@ -19,9 +20,13 @@ public sealed class Crashes
     // The vertices of this chapter whose position the game has queued, in order; a line is read once the reader has had
     // it before them. A vertex that the story merely passed on its way has queued nothing and is not among them.
     private readonly List<Queued> _queued = [];
+
+    // What the story's state held as the reading went on, each with the number of positions queued by then.
+    private readonly List<Moment> _moments = [];
     private (string Book, string Chapter)? _chapter;
     private (string? Chapter, string Vertex) _start;
     private BookManager? _books;
+    private string? _stateText;
     private int _untilNext = 1;
     private bool _isEnding;
 
@@ -72,7 +77,8 @@ public sealed class Crashes
         var store = _game.Services.Store.OpenPurchases;
         var (crystals, keys) = (_game.Server.Crystals, _game.Server.Keys);
         var paid = PaidChoices();
-        var (chapter, start, queued) = (_chapter, _start, _queued.ToList());
+        NoteState();
+        var (chapter, start, queued, moments) = (_chapter, _start, _queued.ToList(), _moments.ToList());
         try
         {
             _game.Restart(crash: crash, away: TimeSpan.FromSeconds(_random.Next(1, 300)));
@@ -100,7 +106,7 @@ public sealed class Crashes
 
         if (chapter is var (book, id) && queued.Exists(vertex => vertex.IsRead))
         {
-            CheckPosition(book, id, start, queued, crash ? Batch : 0, what);
+            CheckState(queued, CheckPosition(book, id, start, queued, crash ? Batch : 0, what), moments, what);
         }
 
         // Reading goes on from wherever the start put the player.
@@ -112,7 +118,8 @@ public sealed class Crashes
     /// lines read after it, or the one that the chapter stood at when it was first seen in this run, or its beginning,
     /// as long as no more than that many lines have been read since. Never one that the reader had not come to.
     /// </summary>
-    private void CheckPosition(
+    /// <returns>Which of the queued positions it is; -1 for the chapter's beginning, or for another chapter.</returns>
+    private int CheckPosition(
         string book, string chapter, (string? Chapter, string Vertex) start, List<Queued> queued, int behind, string what)
     {
         var progress = _game.Books.GetBookProgress(book);
@@ -125,7 +132,7 @@ public sealed class Crashes
                 throw _player.Fault($"After the {what} the book {book} is at {progress?.CurrentChapter ?? "nothing"} {at}, not {chapter}.");
             }
 
-            return;
+            return -1;
         }
 
         var index = queued.FindLastIndex(vertex => vertex.Vertex == at);
@@ -138,6 +145,33 @@ public sealed class Crashes
         if (lines > behind)
         {
             throw _player.Fault($"After the {what} the book {book} is at {at}; the reader had come to {last}, {lines} lines on.");
+        }
+
+        return index;
+    }
+
+    /// <summary>
+    /// A start that resumes at a queued position must bring back every look, name, item on a place, backup and owned
+    /// look that the story's state held when that position was queued. A value that the reader set later may stand in
+    /// for it: the state may be ahead of the position, never behind it.
+    /// </summary>
+    private void CheckState(List<Queued> queued, int at, List<Moment> moments, string what)
+    {
+        if (at < 0 || moments.FindLast(moment => moment.Queued <= at) is not { } then)
+        {
+            return;
+        }
+
+        var later = moments.Where(moment => moment.Queued > at).ToList();
+        var now = Facts();
+        var lost = then.Facts.Keys.Union(now.Keys)
+            .Where(key => now.GetValueOrDefault(key) != then.Facts.GetValueOrDefault(key)
+                && !later.Exists(moment => moment.Facts.GetValueOrDefault(key) == now.GetValueOrDefault(key)))
+            .Select(key => $"{key}: {then.Facts.GetValueOrDefault(key) ?? "nothing"}, now {now.GetValueOrDefault(key) ?? "nothing"}")
+            .ToList();
+        if (lost.Count > 0)
+        {
+            throw _player.Fault($"After the {what} the book's state lost what the reader had at {queued[at].Vertex}: {string.Join("; ", lost)}.");
         }
     }
 
@@ -168,6 +202,8 @@ public sealed class Crashes
             return;
         }
 
+        NoteState();
+
         if (reader.AwaitsTap || _game.IsAtChoice)
         {
             if (_queued is [.., { Vertex: var last, IsRead: false }] && last == vertex)
@@ -185,13 +221,43 @@ public sealed class Crashes
     {
         _chapter = null;
         _queued.Clear();
+        _moments.Clear();
     }
 
     private void OnQueued(string vertex)
     {
-        if (!_isEnding && IsHere() && (_queued is not [.., var last] || last.Vertex != vertex))
+        if (_isEnding || !IsHere())
+        {
+            return;
+        }
+
+        // Within the frame, a change that the story made before this position belongs before it.
+        NoteState();
+        if (_queued is not [.., var last] || last.Vertex != vertex)
         {
             _queued.Add(new(vertex, IsRead: false));
+        }
+    }
+
+    /// <summary>Keeps what the story's state holds whenever it changes, with the number of positions queued by then.</summary>
+    private void NoteState()
+    {
+        if (_chapter == null || GameManager.GameState is not { } state)
+        {
+            return;
+        }
+
+        var text = StoryText.Of(state);
+        if (text == _stateText)
+        {
+            return;
+        }
+
+        _stateText = text;
+        var facts = Facts();
+        if (_moments is not [.., var last] || !last.Facts.OrderBy(fact => fact.Key).SequenceEqual(facts.OrderBy(fact => fact.Key)))
+        {
+            _moments.Add(new(_queued.Count, facts));
         }
     }
 
@@ -207,6 +273,8 @@ public sealed class Crashes
         {
             _chapter = (book, chapter);
             _queued.Clear();
+            _moments.Clear();
+            _stateText = null;
             var progress = _game.Books.GetBookProgress(book);
             _start = (progress?.CurrentChapter, progress?.CurrentVertex ?? "");
         }
@@ -219,5 +287,53 @@ public sealed class Crashes
         .SelectMany(book => book.Value.Select(option => (Key: $"{book.Key}/{option.Key}", option.Value)))
         .ToDictionary(choice => choice.Key, choice => choice.Value);
 
+    /// <summary>
+    /// The looks and names of the characters, the items on each place, the backups and the dressing room of each book,
+    /// and the looks owned, as one value for each key.
+    /// </summary>
+    private static Dictionary<string, string?> Facts()
+    {
+        var state = GameManager.GameState;
+        var facts = new Dictionary<string, string?>();
+        foreach (var (bookId, book) in state.BookManagerState.Books)
+        {
+            facts[$"{bookId}: dressing room"] = book.IsDressingRoomEnabled ? "on" : "off";
+            foreach (var (id, character) in book.Characters)
+            {
+                string?[] values = [character.BodyId, character.FaceId, character.ClothId, character.HairId, character.Name, character.Surname];
+                foreach (var (part, value) in new[] { "body", "face", "cloth", "hair", "name", "surname" }.Zip(values))
+                {
+                    facts[$"{bookId}: {id}'s {part}"] = value;
+                }
+            }
+
+            foreach (var (chapterId, chapter) in book.Chapters)
+            {
+                foreach (var (item, location) in chapter.LayerLocationStates.SelectMany(place => place.Value.Select(item => (item, place.Key))))
+                {
+                    facts[$"{bookId} {chapterId}: {item} at {location}"] = "on";
+                }
+            }
+
+            foreach (var (key, backup) in book.Cmds.GetValueOrDefault(nameof(CmdType.DoBackupState))?.CmdInfos ?? [])
+            {
+                facts[$"{bookId}: backup of {key}"] = backup.Info?.ToString();
+            }
+        }
+
+        foreach (var (bookId, items) in state.InventoryManagerState.BookItems)
+        {
+            foreach (var item in items.Keys)
+            {
+                facts[$"{bookId}: owns {item}"] = "yes";
+            }
+        }
+
+        return facts;
+    }
+
     private readonly record struct Queued(string Vertex, bool IsRead);
+
+    /// <summary>The story's state after <paramref name="Queued"/> positions had been queued.</summary>
+    private sealed record Moment(int Queued, Dictionary<string, string?> Facts);
 }

@@ -9,14 +9,30 @@ public sealed partial class SaveManager : BaseManager
     private bool _sendingRequestNow;
     private bool _saveAgain;
 
+    // The story's part of the state as the server last took it, and as the upload under way sends it; the promises of
+    // Stored that the upload under way keeps, and those that the next to begin will keep.
+    private string? _storedText;
+    private string? _sendingText;
+    private List<Promise> _carried = [];
+    private List<Promise> _waitingForNext = [];
+
     /// <summary>Set for the rest of the run once the player has chosen another account's state over the live one.</summary>
     public bool IsStoragePutDisabled { get; set; }
 
     /// <summary>The state of a fresh player.</summary>
     public static GameState LoadDefault() => GameState.LoadDefault(ConfigManager.MainConfigData);
 
+    /// <summary>
+    /// Whether the server holds the story's part of the live state as it is now, or there is nothing of it to send. Only
+    /// then may a reading position that followed a change of the state reach the server or the disk.
+    /// </summary>
+    public bool HoldsLiveState => IsStoragePutDisabled || GameManager.GameState is not { } state
+        || StoryText.Of(state) == _storedText;
+
     public override void Initialize()
     {
+        // The stored state is what the server holds until the game changes it.
+        _eventManager.OnGameStateLoaded += state => _storedText = StoryText.Of(state);
         _eventManager.OnApplicationPause += OnPause;
         _eventManager.OnApplicationQuit += OnQuit;
         GameLogger.Log("SaveManager Initialized");
@@ -35,6 +51,7 @@ public sealed partial class SaveManager : BaseManager
         // Until the stored state has arrived there is nothing to save.
         if (IsStoragePutDisabled || GameManager.GameState == null)
         {
+            ResolveAll(TakeWaiting());
             return;
         }
 
@@ -42,20 +59,65 @@ public sealed partial class SaveManager : BaseManager
         if (!_sendingRequestNow)
         {
             _sendingRequestNow = true;
-            Upload().Then(OnUploadEnded);
+            UploadLiveState();
         }
+    }
+
+    /// <summary>Resolves once the server holds the state as it is now: at once, or after an upload that begins later.</summary>
+    public Promise Stored()
+    {
+        if (HoldsLiveState)
+        {
+            return Promise.Resolved();
+        }
+
+        var stored = new Promise();
+        if (_sendingRequestNow && StoryText.Of(GameManager.GameState) == _sendingText)
+        {
+            _carried.Add(stored);
+        }
+        else
+        {
+            _waitingForNext.Add(stored);
+            Save();
+        }
+
+        return stored;
     }
 
     private Promise Upload() => _networkManager.AppStoragePutRequest().Catch(error => GameLogger.LogError(error.Message));
 
-    private void OnUploadEnded()
+    private void UploadLiveState()
     {
-        _sendingRequestNow = false;
-        if (_saveAgain)
-        {
-            Save();
-        }
+        // Each attempt of the upload sends the state of its moment, which is this one or a later one.
+        var text = _sendingText = StoryText.Of(GameManager.GameState);
+        var carried = _carried = TakeWaiting();
+        _networkManager.AppStoragePutRequest()
+            .Then(() =>
+            {
+                _storedText = text;
+            })
+            .Catch(error => GameLogger.LogError(error.Message))
+            .Then(() =>
+            {
+                // A refused upload has nothing to send, and those waiting for it are not held for good.
+                _sendingRequestNow = false;
+                ResolveAll(carried);
+                if (_saveAgain)
+                {
+                    Save();
+                }
+            });
     }
+
+    private List<Promise> TakeWaiting()
+    {
+        var waiting = _waitingForNext;
+        _waitingForNext = [];
+        return waiting;
+    }
+
+    private static void ResolveAll(List<Promise> promises) => promises.ForEach(promise => promise.Resolve());
 
     private void OnPause(bool pause)
     {

@@ -13,8 +13,9 @@ public sealed partial class InventoryManager
         _saveManager.Save();
     }
 
+    /// <summary>Whether the look is the player's: kept in the state, or paid for at a look choice of the book.</summary>
     public bool BookItemExist(string bookId, string itemId) =>
-        _state.BookItems.GetValueOrDefault(bookId)?.ContainsKey(itemId) == true;
+        _state.BookItems.GetValueOrDefault(bookId)?.ContainsKey(itemId) == true || _bookManager.IsLookPaid(bookId, itemId);
 
     public void PutSeenBookItem(string bookId, string itemId, string itemType) =>
         _state.SeenBookItems.GetOrCreate(bookId).TryAdd(itemId, itemType);

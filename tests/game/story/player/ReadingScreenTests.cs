@@ -303,11 +303,10 @@ public sealed class ReadingScreenTests
     {
         using var game = Chapters.Read("before | EnableDressingRoom$true | enabled | DressingRoomTutor | after");
 
-        // The server never hears of the switch, only of the position past it; a kill then loses the switch.
-        game.Network.Drops = request => request.Path.Contains("/storage/put");
+        // A state that has lost the switch under a position past it, as one that an earlier version left behind.
         game.ReadTo("V4");
-        game.Get<BatchManager>().Save();
-        game.Restart(crash: true, meanwhile: game.Network.Restore);
+        game.Restart();
+        game.Books.GetBookState(TestBook.Id)!.IsDressingRoomEnabled = false;
         game.OpenBook();
         Assert.Equal("enabled", game.WaitForLine());
         Assert.False(game.Find<DressingRoomButton>().Button.Interactable);

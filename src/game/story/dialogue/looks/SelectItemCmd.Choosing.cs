@@ -62,7 +62,8 @@ public sealed partial class SelectItemCmd
     {
         foreach (var (index, option) in _curItems.Index())
         {
-            if (option.Cost == null)
+            // A look that the server has as paid comes back to a state that lost it.
+            if (option.Cost == null || IsOwned(option))
             {
                 Own(option);
             }

@@ -9,20 +9,54 @@ public sealed partial class BatchManager
 
     public static string BackupSaveFilePath => RecordFile.PathOf(BackupFileName);
 
-    /// <summary>Writes aside and renames, so that a crash leaves the old file or the new one, never a torn one.</summary>
+    private bool _isFileWaiting;
+
+    // The file holds a batch that the server has accepted since, and would put the reader back if sent again.
+    private bool _isFileBehind;
+
+    /// <summary>
+    /// Writes aside and renames, so that a crash leaves the old file or the new one, never a torn one. The next start
+    /// sends what the file holds, so while the server has yet to take a change of the state, the file waits for it.
+    /// </summary>
     public void Save()
     {
-        if (_batchManagerState == null)
+        if (_batchManagerState is not { } state)
         {
             return;
         }
 
+        if (IsEmpty(state) || _saveManager.HoldsLiveState)
+        {
+            Write(state);
+            return;
+        }
+
+        // What came after the change is lost to a kill meanwhile, as it was never sent; what was sent is not sent again.
+        if (_isFileBehind)
+        {
+            Write(new BatchManagerState());
+        }
+
+        if (!_isFileWaiting)
+        {
+            _isFileWaiting = true;
+            _saveManager.Stored().Then(() =>
+            {
+                _isFileWaiting = false;
+                Save();
+            });
+        }
+    }
+
+    private void Write(BatchManagerState state)
+    {
         try
         {
             var aside = SaveFilePath + ".tmp";
-            RecordFile.Write(aside, _batchManagerState);
+            RecordFile.Write(aside, state);
             File.Move(aside, SaveFilePath, overwrite: true);
             File.Delete(BackupSaveFilePath);
+            _isFileBehind = false;
             GameLogger.Log("BatchState saved.");
         }
         catch (Exception error)
@@ -30,6 +64,10 @@ public sealed partial class BatchManager
             GameLogger.LogError($"Can't save BatchState file . {error}");
         }
     }
+
+    private static bool IsEmpty(BatchManagerState state) => state.Waiting.Count == 0
+        && state.Batches.Values.All(choices => choices.Count == 0)
+        && state.BatchesInfo.Values.All(positions => positions.Count == 0);
 
     /// <summary>Saves, in the form that the minute tick calls.</summary>
     public void Save(float deltaTime) => Save();

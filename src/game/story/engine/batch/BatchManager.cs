@@ -7,6 +7,7 @@ public sealed partial class BatchManager : BaseManager
 
     private BatchManagerState? _batchManagerState;
     private Promise? _sending;
+    private bool _isStarted;
 
     public enum BatchType
     {
@@ -22,6 +23,7 @@ public sealed partial class BatchManager : BaseManager
 
         // What waited behind a full batch joins a fresh one once this is accepted, and goes with the next send.
         yield return DisposeBatch(BatchType.CmdValidateRequestBatch);
+        _isStarted = true;
         GameLogger.Log("BatchManager Started");
     }
 
@@ -100,7 +102,11 @@ public sealed partial class BatchManager : BaseManager
 
         var payload = new BookBatchPayload(new(positions), [.. choices]);
         var sending = _sending = new Promise();
-        _networkManager.AppCmdBatchValidateRequest(payload).Then(() =>
+
+        // A position must not reach the server before the state that the story had set on the way to it: a start after a
+        // kill would resume past a change that it never heard of. A batch left by the last run has no such change behind it.
+        var afterState = _isStarted ? _saveManager.Stored() : Promise.Resolved();
+        afterState.Then(() => _networkManager.AppCmdBatchValidateRequest(payload)).Then(() =>
         {
             _sending = null;
             state.RemoveSent(batchType, payload);
@@ -109,6 +115,7 @@ public sealed partial class BatchManager : BaseManager
             EnqueueWaiting(state);
 
             // Sent again after a restart, the batch would put the reader back to where it was made.
+            _isFileBehind = true;
             Save();
             sending.Resolve();
         });

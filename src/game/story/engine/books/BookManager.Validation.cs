@@ -57,6 +57,14 @@ public sealed partial class BookManager
         {
             var position = new BatchManager.BookBatchPayload.BookCurrentData(
                 CurVertex.Name, chapter.CurLocationId, chapter.CurLocationAnchor, chapter.CurMusicId);
+
+            // The batch holds the position back until the server has the state that the story set on the way to it,
+            // and the sooner that goes out, the less a kill takes back.
+            if (!_saveManager.HoldsLiveState)
+            {
+                _saveManager.Save();
+            }
+
             _batchManager.EnqueueBatchComponent(Choices, choice, CurBookId, position);
             PositionQueued?.Invoke(CurVertex.Name);
         }

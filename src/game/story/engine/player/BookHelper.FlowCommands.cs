@@ -54,10 +54,6 @@ public sealed partial class BookHelper
     private void EnableDressingRoom(string[] line)
     {
         OpenBook.IsDressingRoomEnabled = bool.Parse(line[1]);
-
-        // Kept at once: the reading position reaches the server on its own, and a reader put back past this command
-        // by a start after a kill would otherwise find the dressing room switched off.
-        _saveManager.Save();
         _bookTopPanel.MoveBottomElements(0);
         SetInteractableDressingRoomBtn(OpenBook.IsDressingRoomEnabled);
     }
