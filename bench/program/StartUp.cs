@@ -28,9 +28,8 @@ internal sealed class StartUp : IMeasurement
 
             // The notice waits for the player; the time that it is up does not count.
             var noticeUp = program.WaitFor("the start-up notice", pixels => pixels.IsAmber(Player.NoticeOk.X, Player.NoticeOk.Y));
-            Thread.Sleep(TimeSpan.FromSeconds(1));
-            var (closed, noticeClosed) = (System.Diagnostics.Stopwatch.GetTimestamp(), DateTime.Now);
-            program.Tap(Player.NoticeOk.X, Player.NoticeOk.Y);
+            var closed = program.Press(Player.NoticeOk, "the start-up notice");
+            var noticeClosed = DateTime.Now - TimeSpan.FromSeconds(PublishedProgram.Seconds(closed, System.Diagnostics.Stopwatch.GetTimestamp()));
             var menuUp = program.WaitFor("the menu", Player.IsMenu);
             var menuSeen = DateTime.Now;
             toNotice.Add(PublishedProgram.Seconds(started, noticeUp));
