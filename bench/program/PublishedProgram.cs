@@ -37,7 +37,7 @@ internal sealed class PublishedProgram : IDisposable
         {
             _display = Begin(null, "sh", "-c", $"exec Xvfb '{given}' -screen 0 1600x1200x24 -noreset 2>/dev/null");
             _displayName = given;
-            Until(() => Run(given, "xdpyinfo") is { Length: > 0 } info ? info : null, "the display");
+            Until(() => Run(given, "xdpyinfo") is { Length: > 0 } info ? info : null, "display");
             return;
         }
 
@@ -46,7 +46,7 @@ internal sealed class PublishedProgram : IDisposable
             ? $":{int.Parse(chosen, System.Globalization.CultureInfo.InvariantCulture)} -displayfd 3"
             : "-displayfd 3";
         _display = Begin(null, "sh", "-c", $"exec Xvfb {number} -screen 0 1600x1200x24 -noreset 3>'{displayFile}' 2>/dev/null");
-        _displayName = ":" + Until(() => File.ReadAllText(displayFile).Trim() is { Length: > 0 } text ? text : null, "the display");
+        _displayName = ":" + Until(() => File.ReadAllText(displayFile).Trim() is { Length: > 0 } text ? text : null, "display");
         File.Delete(displayFile);
     }
 

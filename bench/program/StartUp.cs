@@ -3,7 +3,9 @@ namespace Amberlane.Bench;
 /// <summary>How soon the published program shows its first picture, and, on a later start, its menu.</summary>
 internal sealed class StartUp : IMeasurement
 {
-    private const int LaterStarts = 5;
+    private static int LaterStarts => Lengths.Usual(5, 1);
+
+    private static int Looks => Lengths.Usual(20, 3);
 
     public string Name => "startup";
 
@@ -60,7 +62,7 @@ internal sealed class StartUp : IMeasurement
         program.Start();
         program.WaitFor("a first picture", pixels => pixels.ShowsAPicture());
         var looks = new Samples();
-        for (var i = 0; i < 20; i++)
+        for (var i = 0; i < Looks; i++)
         {
             var before = System.Diagnostics.Stopwatch.GetTimestamp();
             program.Look();
