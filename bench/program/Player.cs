@@ -17,13 +17,14 @@ internal static class Player
 
     private static readonly (double X, double Y) TopArea = (576, 20), Home = (94, 96), Line = (576, 1000);
     private static readonly (double X, double Y) ChooseLook = (576, 1907), LastAnswer = (576, 1805);
+    private static readonly (double X, double Y) NameField = (576, 1568), ConfirmName = (576, 1700);
+    private static readonly (double X, double Y) RewardNotice = (576, 1261), DontShowAgain = (358, 1542), KeepReading = (576, 1389);
+
+    // Today's tile is tapped on its head, clear of the glow that turns behind its gift.
+    private static readonly (double X, double Y) TodaysGift = (150, 955), CloseCalendar = (1052, 414);
 
     /// <summary>What takes a reader on where a tap on the line does not: a look's choice, and the last answer of a menu.</summary>
     private static readonly (double X, double Y)[] Answers = [ChooseLook, LastAnswer];
-    private static readonly (double X, double Y) NameField = (576, 1568), ConfirmName = (576, 1700);
-    private static readonly (double X, double Y) RewardNotice = (576, 1261), DontShowAgain = (358, 1542), KeepReading = (576, 1389);
-    // Today's tile is tapped on its head, clear of the glow that turns behind its gift.
-    private static readonly (double X, double Y) TodaysGift = (150, 955), CloseCalendar = (1052, 414);
 
     public static bool IsMenu(Pixels pixels) => pixels.IsAmber(MenuTab.X, MenuTab.Y) && pixels.IsAmber(Continue.X, Continue.Y);
 
@@ -80,7 +81,8 @@ internal static class Player
             }
 
             program.TapWhenStill(TopArea, "the top of the screen");
-            if (program.TryPress(Home, "the home button", pixels => IsMenu(pixels) || ShowsTheDaysGift(pixels), seconds: 15) != null)
+            // The button is watched on its own: the buttons below it sparkle now and then, and the area goes again soon.
+            if (program.TryPress(Home, "the home button", pixels => IsMenu(pixels) || ShowsTheDaysGift(pixels), seconds: 15, reach: 40) != null)
             {
                 return;
             }

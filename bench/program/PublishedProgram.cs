@@ -229,7 +229,7 @@ internal sealed class PublishedProgram : IDisposable
             }
 
             var began = Stopwatch.GetTimestamp();
-            if ((last = Look() ?? last) is { } pixels && shows(pixels, began))
+            if (Look() is { } pixels && shows(last = pixels, began))
             {
                 return pixels;
             }
