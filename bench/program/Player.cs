@@ -67,9 +67,9 @@ internal static class Player
     }
 
     /// <summary>
-    /// Leaves the book by the home button in its top area, which a tap at the top brings out for a few seconds. The area
-    /// may be out already, which nothing on the screen tells, so the home button is tried again, told, if it does not
-    /// lead to the menu or the day's gift over it.
+    /// Leaves the book by the home button in its top area, which a tap at the top brings out for a few seconds. While a
+    /// book is still being set up the area does not come, and the home button does nothing: both taps are then made
+    /// again, told, until the home button leaves the book for the menu or the day's gift over it.
     /// </summary>
     public static void GoHome(this PublishedProgram program)
     {
@@ -80,19 +80,20 @@ internal static class Player
                 return;
             }
 
-            program.TapWhenStill(TopArea, "the top of the screen");
-            // The button is watched on its own: the buttons below it sparkle now and then, and the area goes again soon.
-            if (program.TryPress(Home, "the home button", pixels => IsMenu(pixels) || ShowsTheDaysGift(pixels), seconds: 15, reach: 40) != null)
+            // The area ignores a tap while it slides, as it does when it goes of itself. Its home button is watched on
+            // its own: the buttons below it sparkle now and then, and the area goes again soon.
+            program.TapWhenStill(TopArea, "the top of the screen", reach: 40, alsoStill: [Home]);
+            if (program.TryPress(Home, "the home button", pixels => IsMenu(pixels) || ShowsTheDaysGift(pixels), seconds: 6, reach: 40) != null)
             {
                 return;
             }
 
-            if (tap == 3)
+            if (tap == 10)
             {
-                throw new TimeoutException("Three taps on the home button did not lead to the menu.");
+                throw new TimeoutException("Ten taps at the top and on the home button did not leave the book.");
             }
 
-            Console.WriteLine("  a tap on the home button did not lead to the menu, and is made again");
+            Console.WriteLine("  the home button did not leave the book, and the top of the screen and it are tapped again");
         }
     }
 

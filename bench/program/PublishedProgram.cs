@@ -188,13 +188,14 @@ internal sealed class PublishedProgram : IDisposable
     /// before. Only looks from this call on count, so what the bench did just before has had its effect. Gives back the
     /// last look before the tap, and when the tap was made.
     /// </summary>
-    public (Pixels Before, long Tapped) TapWhenStill((double X, double Y) at, string what, double reach = 80)
+    /// <param name="alsoStill">Other places that must stand still as well, as what moves there may make the game ignore the tap.</param>
+    public (Pixels Before, long Tapped) TapWhenStill((double X, double Y) at, string what, double reach = 80, (double X, double Y)[]? alsoStill = null)
     {
-        var (still, since) = ((Pixels?)null, 0L);
+        var (still, since, places) = ((Pixels?)null, 0L, alsoStill?.Append(at).ToArray() ?? [at]);
         var seen = LookUntil($"{what} to stand still", (now, began) =>
         {
             // The place stood so from the end of the look that it is compared with to the start of this one, at least.
-            if (still != null && !now.MovedNear(still, at, reach))
+            if (still != null && !places.Any(place => now.MovedNear(still, place, reach)))
             {
                 return Seconds(since, began) > StillSeconds;
             }
