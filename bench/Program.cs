@@ -17,17 +17,31 @@ var unknown = names?.Except(known.Select(measurement => measurement.Name)).First
 if (names == null || unknown != null)
 {
     Console.Error.WriteLine(names == null
-        ? "The options are --seed N, --seeds N and --length N."
+        ? "The options are --seed N, --seeds N, --length N and --short."
         : $"There is no measurement '{unknown}'. Name any of these, or none for all:");
     Array.ForEach(known, measurement => Console.Error.WriteLine($"  {measurement.Name,-10}{measurement.Summary}"));
     return 2;
 }
 
+// Each measurement that cannot run to its end is told, and the others still run.
+var failed = 0;
 foreach (var measurement in known.Where(measurement => names.Length == 0 || names.Contains(measurement.Name)))
 {
     Console.WriteLine($"{measurement.Name}: {measurement.Summary}");
-    measurement.Run();
+    var clock = System.Diagnostics.Stopwatch.StartNew();
+    try
+    {
+        measurement.Run();
+        Console.WriteLine($"ok: the {measurement.Name} bench ran to its end, in {clock.Elapsed.TotalSeconds:0} s");
+    }
+    catch (Exception error)
+    {
+        failed++;
+        Console.WriteLine($"FAILED: the {measurement.Name} bench stopped: {error.Message.Split('\n')[0]}");
+        Console.Error.WriteLine(error);
+    }
+
     Console.WriteLine();
 }
 
-return 0;
+return failed == 0 ? 0 : 1;

@@ -7,14 +7,17 @@ namespace Amberlane.Bench;
 internal sealed class ChapterSizes : IMeasurement
 {
     private const int BranchEvery = 10;
-    private const int Repeats = 200;
-    private const int Plays = 5;
     private const float ReadingSpeed = 8;
     private const double MaxGrowth = 10;
 
-    private static readonly int[] Sizes = [500, 1000, 2000, 4000];
     private static readonly Commands Story = new("Say$Middle$Rain.$null$neutral", "SayMenu$Tea?$You$neutral$Yes$No$");
     private static readonly Commands Logic = new("SetItem$cloth$you_coat$You", "RedirectVertexForItem$cloth$you_coat$You");
+
+    private static int[] Sizes => Lengths.Usual<int[]>([500, 1000, 2000, 4000], [50, 100]);
+
+    private static int Repeats => Lengths.Usual(200, 2);
+
+    private static int Plays => Lengths.Usual(5, 1);
 
     public string Name => "chapters";
 

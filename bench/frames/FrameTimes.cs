@@ -8,9 +8,11 @@ internal sealed class FrameTimes : IMeasurement
 {
     public const double MaxFloors = 3;
 
-    private const int WarmUpFrames = 300;
-    private const int MeasuredFrames = 900;
     private const double MaxSteadyBytes = 256;
+
+    private static int WarmUpFrames => Lengths.Usual(300, 30);
+
+    private static int MeasuredFrames => Lengths.Usual(900, 60);
 
     public string Name => "frames";
 

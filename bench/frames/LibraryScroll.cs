@@ -7,13 +7,14 @@ internal sealed class LibraryScroll : IMeasurement
 {
     private const int FewBooks = 50;
     private const int ManyBooks = 1000;
-    private const int Rounds = 3;
 
     // The short list is just long enough for a whole measurement at this pace.
     private const float UnitsPerFrame = 21;
 
     // Two measurements of one and the same list differ by about this much.
     private const double Noise = 1.1;
+
+    private static int Rounds => Lengths.Usual(3, 1);
 
     public string Name => "library";
 

@@ -7,11 +7,13 @@ namespace Amberlane.Bench;
 /// <summary>What the program costs while nothing moves, measured in its own loop and window.</summary>
 internal sealed class StillScene : IMeasurement
 {
-    private const int SettlingFrames = 120;
-    private const int WatchedFrames = 600;
+    private static int SettlingFrames => Lengths.Usual(120, 10);
 
-    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(3);
-    private static readonly TimeSpan Watched = TimeSpan.FromSeconds(5);
+    private static int WatchedFrames => Lengths.Usual(600, 30);
+
+    private static TimeSpan Settling => TimeSpan.FromSeconds(Lengths.Usual(3, 0.5));
+
+    private static TimeSpan Watched => TimeSpan.FromSeconds(Lengths.Usual(5, 1));
 
     public string Name => "still";
 

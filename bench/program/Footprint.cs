@@ -5,16 +5,16 @@ namespace Amberlane.Bench;
 /// <summary>The memory and the processor time of the published program, with its server inside, as a player uses it.</summary>
 internal sealed class Footprint : IMeasurement
 {
-    private const int Openings = 50;
+    private static int Openings => Lengths.Usual(50, 2);
 
     // The first openings fill caches that later ones reuse; growth is counted from here.
-    private const int WarmOpenings = 5;
+    private static int WarmOpenings => Lengths.Usual(5, 1);
 
-    private static readonly TimeSpan Watched = TimeSpan.FromSeconds(10);
+    private static TimeSpan Watched => TimeSpan.FromSeconds(Lengths.Usual(10, 2));
 
     // For about two seconds after the menu comes in, the runtime still recompiles the code that start-up made hot, on a
     // thread of its own; that is start-up's cost, not the menu's, so the menu is watched only once it is done.
-    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(8);
+    private static TimeSpan Settling => TimeSpan.FromSeconds(Lengths.Usual(8, 1));
 
     public string Name => "footprint";
 

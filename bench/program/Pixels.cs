@@ -61,17 +61,22 @@ internal sealed class Pixels(int width, int height, byte[] rgb)
     /// <summary>More than a fiftieth of the pixels differ clearly, which a blinking caret does not achieve.</summary>
     public bool Differs(Pixels other) => DiffersBelow(other, 0);
 
+    /// <summary>
+    /// Whether anything moved or faded within <paramref name="reach"/> canvas units each way of a place, as a control
+    /// that is about to settle does not.
+    /// </summary>
+    public bool MovedNear(Pixels other, (double X, double Y) at, double reach = 80) => DiffersNear(other, at, reach, share: 0.005);
+
+    /// <summary>Whether what stands around a place has changed: a tap there has taken effect.</summary>
+    public bool ChangedNear(Pixels other, (double X, double Y) at, double reach = 80) => DiffersNear(other, at, reach, share: 0.02);
+
     /// <summary><see cref="Differs"/>, for the part of the window below <paramref name="top"/> (in canvas units).</summary>
     public bool DiffersBelow(Pixels other, double top)
     {
         var (changed, first) = (0, (int)(top * height / CanvasHeight) * width * 3);
         for (var i = first; i < rgb.Length; i += 3)
         {
-            if (Math.Abs(rgb[i] - other.Rgb[i]) > 15 || Math.Abs(rgb[i + 1] - other.Rgb[i + 1]) > 15
-                || Math.Abs(rgb[i + 2] - other.Rgb[i + 2]) > 15)
-            {
-                changed++;
-            }
+            changed += DiffersAt(other, i) ? 1 : 0;
         }
 
         return changed * 50 > (rgb.Length - first) / 3;
@@ -95,4 +100,28 @@ internal sealed class Pixels(int width, int height, byte[] rgb)
     }
 
     private byte[] Rgb => rgb;
+
+    /// <summary>More than <paramref name="share"/> of the pixels in a square around a place differ clearly.</summary>
+    private bool DiffersNear(Pixels other, (double X, double Y) at, double reach, double share)
+    {
+        var (left, right) = (Column(at.X - reach), Column(at.X + reach));
+        var (top, bottom) = (Row(at.Y - reach), Row(at.Y + reach));
+        var changed = 0;
+        for (var y = top; y < bottom; y++)
+        {
+            for (var i = ((y * width) + left) * 3; i < ((y * width) + right) * 3; i += 3)
+            {
+                changed += DiffersAt(other, i) ? 1 : 0;
+            }
+        }
+
+        return changed > share * (right - left) * (bottom - top);
+    }
+
+    private int Column(double x) => Math.Clamp((int)(x * width / CanvasWidth), 0, width);
+
+    private int Row(double y) => Math.Clamp((int)(y * height / CanvasHeight), 0, height);
+
+    private bool DiffersAt(Pixels other, int i) => Math.Abs(rgb[i] - other.Rgb[i]) > 15
+        || Math.Abs(rgb[i + 1] - other.Rgb[i + 1]) > 15 || Math.Abs(rgb[i + 2] - other.Rgb[i + 2]) > 15;
 }

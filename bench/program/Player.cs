@@ -19,36 +19,42 @@ internal static class Player
     private static readonly (double X, double Y) ChooseLook = (576, 1907), LastAnswer = (576, 1805);
     private static readonly (double X, double Y) NameField = (576, 1568), ConfirmName = (576, 1700);
     private static readonly (double X, double Y) RewardNotice = (576, 1261), DontShowAgain = (358, 1542), KeepReading = (576, 1389);
-    private static readonly (double X, double Y) TodaysGift = (150, 966), CloseCalendar = (1052, 414);
+
+    // Today's tile is tapped on its head, clear of the glow that turns behind its gift.
+    private static readonly (double X, double Y) TodaysGift = (150, 955), CloseCalendar = (1052, 414);
+
+    /// <summary>What takes a reader on where a tap on the line does not: a look's choice, and the last answer of a menu.</summary>
+    private static readonly (double X, double Y)[] Answers = [ChooseLook, LastAnswer];
 
     public static bool IsMenu(Pixels pixels) => pixels.IsAmber(MenuTab.X, MenuTab.Y) && pixels.IsAmber(Continue.X, Continue.Y);
 
     public static bool IsReading(Pixels pixels) => pixels.IsPaper(Paper.X, Paper.Y);
 
-    public static void Press(this PublishedProgram program, (double X, double Y) button, string what)
+    public static bool ShowsTheDaysGift(Pixels pixels) => pixels.At(TodaysGift.X, TodaysGift.Y) is { R: > 0.75, B: < 0.3 };
+
+    /// <summary>Waits for a primary button, and presses it once it stands still. Gives back when the press was made.</summary>
+    public static long PressButton(this PublishedProgram program, (double X, double Y) button, string what)
     {
         program.WaitFor(what, pixels => pixels.IsAmber(button.X, button.Y));
-        program.Tap(button.X, button.Y);
+        return program.Press(button, what);
     }
 
     /// <summary>A new player's first start, from the consent to the menu with the day's gift taken, then quits.</summary>
     public static void FirstStart(this PublishedProgram program)
     {
         program.Start();
-        program.Press(Agree, "the consent dialog");
-        program.Press(NoticeOk, "the start-up notice");
+        program.PressButton(Agree, "the consent dialog");
+        program.PressButton(NoticeOk, "the start-up notice");
 
         program.WaitFor("the default book's first line", IsReading);
         program.ReadOn(TimeSpan.FromSeconds(8));
         program.GoHome();
 
         // Today's tile has an orange head.
-        program.WaitFor("the day's gift", pixels => pixels.At(TodaysGift.X, TodaysGift.Y) is { R: > 0.75, B: < 0.3 });
+        program.WaitFor("the day's gift", ShowsTheDaysGift);
+        program.Press(TodaysGift, "the day's gift", reach: 30);
         program.WaitForRest();
-        program.Tap(TodaysGift.X, TodaysGift.Y);
-        program.WaitForRest();
-        program.Tap(CloseCalendar.X, CloseCalendar.Y);
-        program.WaitFor("the menu", IsMenu);
+        program.Press(CloseCalendar, "the calendar's close button", IsMenu);
         program.Stop();
     }
 
@@ -56,48 +62,46 @@ internal static class Player
     public static void StartToMenu(this PublishedProgram program)
     {
         program.Start();
-        program.Press(NoticeOk, "the start-up notice");
+        program.PressButton(NoticeOk, "the start-up notice");
         program.WaitFor("the menu", IsMenu);
     }
 
     /// <summary>
-    /// Leaves the book by the home button in its top area, which a tap at the top brings out. The area ignores a tap
-    /// while it slides, so both taps are repeated until the menu, or the day's gift over it, is up.
+    /// Leaves the book by the home button in its top area, which a tap at the top brings out for a few seconds. While a
+    /// book is still being set up the area does not come, and the home button does nothing: both taps are then made
+    /// again, told, until the home button leaves the book for the menu or the day's gift over it.
     /// </summary>
     public static void GoHome(this PublishedProgram program)
     {
-        for (var attempt = 0; attempt < 20; attempt++)
+        for (var tap = 1; ; tap++)
         {
-            if (program.Look() is { } pixels && (IsMenu(pixels) || pixels.At(TodaysGift.X, TodaysGift.Y) is { R: > 0.75, B: < 0.3 }))
+            if (program.Look() is { } pixels && (IsMenu(pixels) || ShowsTheDaysGift(pixels)))
             {
                 return;
             }
 
-            program.Tap(TopArea.X, TopArea.Y);
-            Thread.Sleep(TimeSpan.FromSeconds(1.2));
-            program.Tap(Home.X, Home.Y);
-            Thread.Sleep(TimeSpan.FromSeconds(1.5));
-        }
+            // The area ignores a tap while it slides, as it does when it goes of itself. Its home button is watched on
+            // its own: the buttons below it sparkle now and then, and the area goes again soon.
+            program.TapWhenStill(TopArea, "the top of the screen", reach: 40, alsoStill: [Home]);
+            if (program.TryPress(Home, "the home button", pixels => IsMenu(pixels) || ShowsTheDaysGift(pixels), seconds: 6, reach: 40) != null)
+            {
+                return;
+            }
 
-        throw new TimeoutException("The home button did not lead to the menu.");
+            if (tap == 10)
+            {
+                throw new TimeoutException("Ten taps at the top and on the home button did not leave the book.");
+            }
+
+            Console.WriteLine("  the home button did not leave the book, and the top of the screen and it are tapped again");
+        }
     }
 
-    /// <summary>Continues the last book from the menu, which takes no tap while it comes in.</summary>
+    /// <summary>Continues the last book from the menu.</summary>
     public static void OpenBook(this PublishedProgram program)
     {
-        for (var attempt = 1; ; attempt++)
-        {
-            program.Press(Continue, "the menu's book");
-            try
-            {
-                program.WaitFor("the book to open", pixels => !IsMenu(pixels), seconds: 5);
-                break;
-            }
-            catch (TimeoutException) when (attempt < 3)
-            {
-            }
-        }
-
+        program.WaitFor("the menu's book", pixels => pixels.IsAmber(Continue.X, Continue.Y));
+        program.Press(Continue, "the menu's book", pixels => !IsMenu(pixels));
         program.WaitForRest();
     }
 
@@ -124,36 +128,46 @@ internal static class Player
             }
 
             Thread.Sleep(TimeSpan.FromMilliseconds(400));
-            if (program.Look() is { } after && after.DiffersBelow(before, StoryTop))
+            var after = program.Look();
+            if (after != null && after.DiffersBelow(before, StoryTop))
             {
                 moved++;
             }
-            else if (!answered)
+            else if (!answered && after != null)
             {
-                program.Tap(ChooseLook.X, ChooseLook.Y);
-                program.Tap(LastAnswer.X, LastAnswer.Y);
+                // Only what has stood still since the last look takes a press; the rest is tried at the next turn.
+                foreach (var button in Answers.Where(button => !after.MovedNear(before, button)))
+                {
+                    program.Tap(button.X, button.Y);
+                }
             }
         }
 
         return moved;
     }
 
+    // The buttons are told by their width: a gold icon above the name field is as amber as they are.
+    private static bool ShowsRewardNotice(Pixels pixels) =>
+        pixels.IsAmber(RewardNotice.X - 276, RewardNotice.Y) && pixels.IsAmber(RewardNotice.X + 276, RewardNotice.Y);
+
+    private static bool ShowsNameEntry(Pixels pixels) =>
+        pixels.IsAmber(ConfirmName.X - 160, ConfirmName.Y) && pixels.IsAmber(ConfirmName.X + 160, ConfirmName.Y);
+
     /// <summary>Answers the name field or a reward's notice, when one is up, and says whether it did.</summary>
     private static bool AnswerPrompt(PublishedProgram program, Pixels pixels)
     {
-        // The buttons are told by their width: a gold icon above the name field is as amber as they are.
-        if (pixels.IsAmber(RewardNotice.X - 276, RewardNotice.Y) && pixels.IsAmber(RewardNotice.X + 276, RewardNotice.Y))
+        if (ShowsRewardNotice(pixels))
         {
-            program.Tap(DontShowAgain.X, DontShowAgain.Y);
-            program.Tap(KeepReading.X, KeepReading.Y);
+            program.TapWhenStill(DontShowAgain, "the reward notice's box");
+            program.Press(KeepReading, "the reward notice's button", now => !ShowsRewardNotice(now));
             return true;
         }
 
-        if (pixels.IsAmber(ConfirmName.X - 160, ConfirmName.Y) && pixels.IsAmber(ConfirmName.X + 160, ConfirmName.Y))
+        if (ShowsNameEntry(pixels))
         {
-            program.Tap(NameField.X, NameField.Y);
+            program.TapWhenStill(NameField, "the name field");
             program.Type("Ada");
-            program.Tap(ConfirmName.X, ConfirmName.Y);
+            program.Press(ConfirmName, "the name's confirm button", now => !ShowsNameEntry(now));
             return true;
         }
 

@@ -3,7 +3,9 @@ namespace Amberlane.Bench;
 /// <summary>How soon the published program shows its first picture, and, on a later start, its menu.</summary>
 internal sealed class StartUp : IMeasurement
 {
-    private const int LaterStarts = 5;
+    private static int LaterStarts => Lengths.Usual(5, 1);
+
+    private static int Looks => Lengths.Usual(20, 3);
 
     public string Name => "startup";
 
@@ -28,9 +30,8 @@ internal sealed class StartUp : IMeasurement
 
             // The notice waits for the player; the time that it is up does not count.
             var noticeUp = program.WaitFor("the start-up notice", pixels => pixels.IsAmber(Player.NoticeOk.X, Player.NoticeOk.Y));
-            Thread.Sleep(TimeSpan.FromSeconds(1));
-            var (closed, noticeClosed) = (System.Diagnostics.Stopwatch.GetTimestamp(), DateTime.Now);
-            program.Tap(Player.NoticeOk.X, Player.NoticeOk.Y);
+            var closed = program.Press(Player.NoticeOk, "the start-up notice");
+            var noticeClosed = DateTime.Now - TimeSpan.FromSeconds(PublishedProgram.Seconds(closed, System.Diagnostics.Stopwatch.GetTimestamp()));
             var menuUp = program.WaitFor("the menu", Player.IsMenu);
             var menuSeen = DateTime.Now;
             toNotice.Add(PublishedProgram.Seconds(started, noticeUp));
@@ -61,7 +62,7 @@ internal sealed class StartUp : IMeasurement
         program.Start();
         program.WaitFor("a first picture", pixels => pixels.ShowsAPicture());
         var looks = new Samples();
-        for (var i = 0; i < 20; i++)
+        for (var i = 0; i < Looks; i++)
         {
             var before = System.Diagnostics.Stopwatch.GetTimestamp();
             program.Look();

@@ -7,7 +7,10 @@ internal sealed class FilePlay : IMeasurement
 {
     public string Name => "files";
 
-    public string Summary => $"damaged files of the data folder, {(Lengths.Length > 0 ? $"{Lengths.Length} cases" : "every file in every way")}, seed {Lengths.Seed}";
+    public string Summary => $"damaged files of the data folder, {(Cases > 0 ? $"{Cases} cases" : "every file in every way")}, seed {Lengths.Seed}";
+
+    /// <summary>How many cases are tried; zero tries every file in every way.</summary>
+    private static int Cases => Lengths.Length > 0 ? Lengths.Length : Lengths.Usual(0, 3);
 
     public void Run()
     {
@@ -17,7 +20,7 @@ internal sealed class FilePlay : IMeasurement
         var damaged = new DamagedFiles(game, Lengths.Seed);
         var files = damaged.Files();
         var outcomes = new List<string>();
-        for (var index = 0; index < files.Count * 3 && (Lengths.Length == 0 || cases < Lengths.Length); index++)
+        for (var index = 0; index < files.Count * 3 && (Cases == 0 || cases < Cases); index++)
         {
             cases++;
             try

@@ -38,7 +38,7 @@ internal sealed class WindowKillPlay : IMeasurement
                 cameUp++;
                 if (program.Look() is { } notice && notice.IsAmber(Player.NoticeOk.X, Player.NoticeOk.Y))
                 {
-                    program.Tap(Player.NoticeOk.X, Player.NoticeOk.Y);
+                    program.Press(Player.NoticeOk, "the start-up notice");
                 }
 
                 program.WaitFor("the menu or a line", pixels => Player.IsMenu(pixels) || Player.IsReading(pixels));
