@@ -123,11 +123,7 @@ public sealed class CrashCheckTests
         game.ReadTo("V9");
 
         // The reset puts the server back to the chapter's beginning, and the lines read again are not sent yet.
-        var closing = Routine.Start(BookHelper.Instance.CloseBook());
-        game.Until(() => closing.IsDone);
-        var isReset = false;
-        game.Books.ResetChapter(TestBook.Id, TestBook.ChapterId, onSuccess: () => isReset = true);
-        game.Until(() => isReset);
+        game.ResetChapter();
         game.OpenBook();
         game.ReadTo("V3");
 

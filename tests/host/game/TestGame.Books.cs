@@ -22,6 +22,20 @@ public sealed partial class TestGame
         }
     }
 
+    /// <summary>Leaves the book if it is open, and has the server start the test's chapter afresh.</summary>
+    public void ResetChapter()
+    {
+        if (Player.IsLive)
+        {
+            var closing = Routine.Start(BookHelper.Instance.CloseBook());
+            Until(() => closing.IsDone);
+        }
+
+        var isReset = false;
+        Books.ResetChapter(TestBook.Id, TestBook.ChapterId, onSuccess: () => isReset = true);
+        Until(() => isReset);
+    }
+
     /// <summary>Opens a book as its preview would, and steps until the reading screen is up.</summary>
     public void OpenBook(string bookId = TestBook.Id)
     {

@@ -27,19 +27,14 @@ internal static class BlindTaps
     /// <summary>Small books, each with one kind of paid step after a spoken line; the first answer is paid.</summary>
     private static readonly Dictionary<string, TestBook> Books = new()
     {
-        ["bar menu"] = Chapter(
-            $"{Before}\nSayMenu$Which way?$You$neutral$Sail$Stay$null$0 -> 4 4 4 4\n{After}",
-            $$""" "SayMenuCmdData": [{ "CmdId": "V3", "Options": [{ {{Crystals9}} }] }] """),
-        ["timed menu"] = Chapter(
-            $"{Before}\nSayMenu$Which way?$You$neutral$Sail$Stay$null$6 -> 4 4 4 4\n{After}",
-            $$""" "SayMenuCmdData": [{ "CmdId": "V3", "Options": [{ {{Crystals9}} }] }] """),
-        ["middle menu"] = Chapter(
-            $"{Before}\nSayMenuMiddle$Which way?$You$neutral$Sail$Stay$null$null$null$0 -> 4 4 4 4 4 4\n{After}",
-            $$""" "SayMenuMiddleCmdData": [{ "CmdId": "V3", "Options": [{ {{Crystals9}} }] }] """),
+        ["bar menu"] = Menu("SayMenu", "null$0", "4 4 4 4"),
+        ["timed menu"] = Menu("SayMenu", "null$6", "4 4 4 4"),
+        ["middle menu"] = Menu("SayMenuMiddle", "null$null$null$0", "4 4 4 4 4 4"),
         ["two-answer panel"] = Chapter(
             $"{Before}\nSelectOption$Well?$Elias$smile$Dance$Wait -> 4 4\n{After}",
             $$""" "SelectOptionCmdData": [{ "CmdId": "V3", "Options": [{ {{Crystals9}} }] }] """),
-        ["character options"] = Chapter($"{Before}\nSelectCharacterOption -> 4 4 4\nSay$Middle$Afterwards.$null$neutral$Elias.$Theo.$Noor. -> end", $$"""
+        ["character options"] = Chapter(
+            $"{Before}\nSelectCharacterOption -> 4 4 4\nSay$Middle$Afterwards.$null$neutral$Elias.$Theo.$Noor. -> end", $$"""
             "SelectCharacterOptionCmdData": [{ "CmdId": "V3", "CharacterOptions": [
               { "CharacterId": "Elias", "Option": { "DescriptionKey": "Elias.", {{Crystals9}} } },
               { "CharacterId": "Theo", "Option": { "DescriptionKey": "Theo.", {{Crystals9}} } },
@@ -70,6 +65,11 @@ internal static class BlindTaps
                 """,
         },
     };
+
+    /// <param name="rest">The empty slots and the countdown's seconds; <paramref name="edges"/> lead every way on.</param>
+    private static TestBook Menu(string kind, string rest, string edges) => Chapter(
+        $"{Before}\n{kind}$Which way?$You$neutral$Sail$Stay${rest} -> {edges}\n{After}",
+        $$""" "{{kind}}CmdData": [{ "CmdId": "V3", "Options": [{ {{Crystals9}} }] }] """);
 
     /// <summary>Taps through the kind's book at every point of the grid at every rate; fails on any spend.</summary>
     public static void SpendNothing(string kind)
@@ -129,15 +129,7 @@ internal static class BlindTaps
             return false;
         }
 
-        if (game.Player.IsLive)
-        {
-            var closing = Routine.Start(BookHelper.Instance.CloseBook());
-            game.Until(() => closing.IsDone);
-        }
-
-        var isReset = false;
-        game.Books.ResetChapter(TestBook.Id, TestBook.ChapterId, onSuccess: () => isReset = true);
-        game.Until(() => isReset);
+        game.ResetChapter();
         game.OpenBook();
         return true;
     }

@@ -20,11 +20,7 @@ public sealed class PaidAnswerTests
         game.WaitForText("What a view.");
         Assert.Equal(8, game.Server.Crystals);
 
-        var closing = Routine.Start(BookHelper.Instance.CloseBook());
-        game.Until(() => closing.IsDone);
-        var isReset = false;
-        game.Books.ResetChapter(TestBook.Id, TestBook.ChapterId, onSuccess: () => isReset = true);
-        game.Until(() => isReset);
+        game.ResetChapter();
         game.Restart();
         game.OpenBook();
 
