@@ -23,7 +23,7 @@ public class HostingTests : ServerTest
     }
 
     [Fact]
-    public void Only_a_request_that_names_a_loopback_host_is_answered_and_the_hosts_named_to_the_game_are_the_servers_own()
+    public void Only_a_request_that_names_a_loopback_host_is_answered_and_the_game_goes_on_at_the_address_it_came_by()
     {
         var port = new Uri(Server.Address).Port;
 
@@ -37,7 +37,8 @@ public class HostingTests : ServerTest
         {
             var (status, body) = Me.Raw("/zu/settings", host: host);
             var settings = JsonNode.Parse(body)!;
-            Assert.Equal((host, 200, Server.Address, Server.CdnAddress),
+            var reached = $"http://{host}";
+            Assert.Equal((host, 200, reached, reached + GameServer.CdnPath),
                 (host, status, settings.Text("Server"), settings.Text("CDN") + "/"));
         }
 

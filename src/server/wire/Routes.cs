@@ -1,10 +1,7 @@
 using System.Globalization;
 using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Hosting.Server;
-using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
-using Microsoft.Extensions.DependencyInjection;
 
 namespace Amberlane.Server;
 
@@ -30,9 +27,9 @@ internal sealed class Routes(IEndpointRouteBuilder web, World world)
     {
         Get(TimeServicePath, _ => world.Now.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture), "text/plain");
         Get("/time", _ => world.Now.ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture), "text/plain");
-        // The address that the server listens on, not whatever Host a request names, which any caller may choose.
-        var listening = web.ServiceProvider.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!;
-        Get(App + "/settings", _ => Json.Write(world.Catalogue.Settings.View(listening.Addresses.Single())));
+        // The address by which the game reached the server, which behind a tunnel or a forwarded port is not the one it
+        // listens on. Only loopback names get this far, so no caller can send the game anywhere else.
+        Get(App + "/settings", http => Json.Write(world.Catalogue.Settings.View($"{http.Request.Scheme}://{http.Request.Host}")));
         Get(App + "/config", _ => world.Catalogue.ConfigText);
 
         var door = new FrontDoor(world);

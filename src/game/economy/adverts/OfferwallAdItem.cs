@@ -147,7 +147,7 @@ public sealed class OfferwallAdItem : Component
         {
             _analyticManager.LogEvent_HardCurrencyGain(int.Parse(amount, CultureInfo.InvariantCulture), "Offerwall", "Offerwall");
         }
-        catch (Exception error) when (error is FormatException or OverflowException)
+        catch (Exception error)
         {
             LogError(error);
         }

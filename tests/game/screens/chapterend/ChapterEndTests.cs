@@ -13,7 +13,7 @@ public sealed class ChapterEndTests
 
     [Theory]
     [InlineData(Languages.English, "End of chapter 1", "Main menu", "A free key!", "")]
-    [InlineData("Russian", "Конец главы 1", "Главное меню", "Есть ключ!", "_ru")]
+    [InlineData("Russian", "Конец главы 1", "Главное меню", "Ключ в дар!", "_ru")]
     public void The_reward_flies_and_the_player_ends_in_the_menu(
         string language, string end, string exit, string hint, string suffix)
     {

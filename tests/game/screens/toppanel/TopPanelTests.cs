@@ -4,7 +4,7 @@ public sealed class TopPanelTests
 {
     [Theory]
     [InlineData(Languages.English, "A free key!", "4 days left", "")]
-    [InlineData("Russian", "Есть ключ!", "Ещё 4 дн.", "_ru")]
+    [InlineData("Russian", "Ключ в дар!", "Ещё 4 дн.", "_ru")]
     public void The_menu_shows_the_currencies_and_their_hints(string language, string keyHint, string vipHint, string suffix)
     {
         using var game = TestGame.Start(crystals: 148, keys: 2, language: language);
@@ -43,7 +43,7 @@ public sealed class TopPanelTests
 
     [Theory]
     [InlineData(Languages.English, "A free key!", "Free crystals!")]
-    [InlineData("Russian", "Есть ключ!", "Есть подарок!")]
+    [InlineData("Russian", "Ключ в дар!", "Есть подарок!")]
     public void The_gift_hints_under_the_counters_keep_to_one_line(string language, string keyHint, string crystalHint)
     {
         using var game = TestGame.Start(language: language);
@@ -63,7 +63,7 @@ public sealed class TopPanelTests
         game.Tap("Language");
         game.Tap("Русский");
         game.Tap("Apply");
-        Assert.True(game.Sees("Есть ключ!"));
+        Assert.True(game.Sees("Ключ в дар!"));
         Assert.False(game.Sees("A free key!"));
     }
 
