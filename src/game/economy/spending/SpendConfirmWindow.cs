@@ -52,8 +52,9 @@ public sealed class SpendConfirmWindow : AnimatedWindow
     {
         if (ui.GetWindow(Type) is SpendConfirmWindow { _answer: not null } window)
         {
+            // It may still be popping up, when a hide would be dropped.
             window.Answer(false);
-            ui.Hide(Type);
+            ui.ForceHide(Type);
         }
     }
 

@@ -139,7 +139,8 @@ public sealed partial class UIDressingRoom
             _analyticManager.LogEvent_HardCurrencySpend(offer.Price, item.ItemId, "DressingRoom");
             book?.crystalSpend += offer.Price;
             Looks.CountPurchase(_moneyboxManager.state, item.ItemType, offer.Price);
-            SpentCrystals.Fly(_optionButton.OptionCurrencyImage.Node, _uiManager, _moneyboxManager, _endChapterBonusManager);
+            SpentCrystals.FlyToPurse(
+                _optionButton.OptionCurrencyImage.Node, _currencyPanel, _uiManager, _moneyboxManager, _endChapterBonusManager);
         }
     }
 

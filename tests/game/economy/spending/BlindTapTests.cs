@@ -24,7 +24,11 @@ internal static class BlindTaps
     private static readonly float[] Columns = [190, 576, 960];
     private static readonly float[] Rows = [100, 190, 248, 384, 492, 600, 760, 1000, 1238, 1800];
 
-    /// <summary>Small books, each with one kind of paid step after a spoken line; the first answer is paid.</summary>
+    /// <summary>
+    /// Small books, each with one kind of paid step after a spoken line; the first answer is paid. On the desk and in the
+    /// lottery the paid button comes up only after a tap somewhere else (an object, the first draw), so no one point reaches
+    /// it in today's layouts; those rows keep a later layout from putting it under the finger that opened it.
+    /// </summary>
     private static readonly Dictionary<string, TestBook> Books = new()
     {
         ["bar menu"] = Menu("SayMenu", "null$0", "4 4 4 4"),

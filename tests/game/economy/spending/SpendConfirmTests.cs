@@ -135,25 +135,70 @@ public sealed class SpendConfirmTests
         Assert.Equal((20, 0), (game.Server.Crystals, game.Network.Count(Validation)));
     }
 
-    [Fact]
-    public void While_a_large_choice_has_lifted_the_side_buttons_a_spent_crystal_flies_to_the_crystals_in_view()
+    [Theory]
+    [InlineData("SelectOption$Well?$Elias$smile$Dance$Wait -> 3 3", "SelectOption", "Dance")]
+    [InlineData("ItemMenu$A lantern$item$lantern$neutral$Dance$Wait -> 3 3", "ItemMenu", "Dance")]
+    public void While_a_choice_has_lifted_the_side_buttons_a_spent_crystal_flies_to_the_crystals_in_view(
+        string line, string kind, string answer)
     {
         using var game = TestGame.Read(
             Chapter(
-                "SelectOption$Well?$Elias$smile$Dance$Wait -> 3 3\nSay$Middle$After$null$neutral",
-                $$""" "SelectOptionCmdData": [{ "CmdId": "V2", "Options": [{ {{Crystals8}} }] }] """),
+                $"{line}\nSay$Middle$After$null$neutral",
+                $$""" "{{kind}}CmdData": [{ "CmdId": "V2", "Options": [{ {{Crystals8}} }] }] """),
             crystals: 20);
         game.ReadUntilChoice();
         game.Seconds(1);
         Assert.False(InSight(UIMoneyboxButon.targetTransform));
 
-        game.Tap("Dance");
+        game.Tap(answer);
         game.ConfirmSpend();
         game.Until(() => game.Root.FindAll<UIInfoBubble>().Exists(bubble => bubble.Node.ActiveInTree));
 
         var flights = game.Root.FindAll<UIInfoBubble>().Where(bubble => bubble.Node.ActiveInTree).ToList();
         Assert.NotEmpty(flights);
         Assert.All(flights, flight => Assert.True(InSight(flight.Node.Parent!), flight.Node.Parent!.Path));
+    }
+
+    [Fact]
+    public void A_paid_answer_on_the_desk_asks_too_and_the_crystals_show_beside_it()
+    {
+        using var game = TestGame.Read(
+            Chapter(
+                "MultipleItemMenu$The desk -> 3 3 3\nSay$Middle$After$null$neutral$Buy",
+                $$"""
+                "MultipleItemMenuCmdData": [{ "CmdId": "V2", "ItemOptions": [{ "ItemType": "item", "ItemId": "lantern",
+                  "EmotionId": "neutral", "OptionA": { "DescriptionKey": "Buy", {{Crystals8}} } }] }]
+                """),
+            crystals: 20);
+        game.ReadUntilChoice();
+        game.Tap(game.View.FindByName("chip1")!);
+
+        game.Tap("Buy");
+        var window = game.WaitFor<SpendConfirmWindow>();
+        Assert.Contains("Spend 8 crystals?", game.VisibleTexts());
+        Assert.True(game.View.FindByName("counter")!.ActiveInTree);
+        game.Tap(window.Node.FindByName("keep")!);
+        game.WaitForClosed<SpendConfirmWindow>();
+
+        game.Picture("MultipleItemMenuCmd_priced");
+        Assert.Equal((20, 0), (game.Server.Crystals, game.Network.Count(Validation)));
+    }
+
+    [Fact]
+    public void A_question_taken_back_while_it_pops_up_leaves_the_screen_unanswered()
+    {
+        using var game = TestGame.Read(Menu(Crystals8), crystals: 20);
+        game.Settle(Question);
+        var ui = game.Get<UIManager>();
+        var answers = new List<bool>();
+
+        SpendConfirmWindow.Ask(ui, new SpendRequest(8, "crystal", null, default), answers.Add);
+        game.Until(() => game.IsAskingToSpend);
+        SpendConfirmWindow.Withdraw(ui);
+        game.Seconds(1);
+
+        Assert.Equal([false], answers);
+        Assert.False(game.IsAskingToSpend);
     }
 
     private static bool InSight(Node node) => new Rect(0, 0, Screen.Width, Screen.Height).Contains(node.WorldRect.Centre);

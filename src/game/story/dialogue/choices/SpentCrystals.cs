@@ -8,7 +8,14 @@ public static class SpentCrystals
     /// lifted those buttons out of sight, each flies to <paramref name="instead"/>, the player's crystals in view, if any.
     /// </summary>
     public static void Fly(
-        Node from, UIManager ui, MoneyboxManager moneybox, EndChapterBonusManager bonus, Node? instead = null)
+        Node from, UIManager ui, MoneyboxManager moneybox, EndChapterBonusManager bonus, Node? instead = null) =>
+        Fly(from, ui, moneybox, bonus, button => IsInSight(button) ? button : instead is { } purse && IsInSight(purse) ? purse : null);
+
+    /// <summary>As <see cref="Fly"/> from a window that covers the side buttons: the crystals fly to its own purse.</summary>
+    public static void FlyToPurse(Node from, Node purse, UIManager ui, MoneyboxManager moneybox, EndChapterBonusManager bonus) =>
+        Fly(from, ui, moneybox, bonus, _ => purse);
+
+    private static void Fly(Node from, UIManager ui, MoneyboxManager moneybox, EndChapterBonusManager bonus, Func<Node, Node?> to)
     {
         FlyTo(UIMoneyboxButon.targetTransform, moneybox.UpdateData);
         if (bonus.IsEndChapterBonusActive)
@@ -16,11 +23,11 @@ public static class SpentCrystals
             FlyTo(UIEndChapterBonusButton.targetTransform, bonus.UpdateData);
         }
 
-        void FlyTo(Node target, Action landed)
+        void FlyTo(Node button, Action landed)
         {
-            if ((IsInSight(target) ? target : instead is { ActiveInTree: true } && IsInSight(instead) ? instead : null) is { } to)
+            if (to(button) is { } target)
             {
-                ui.DoRewardAnimation(landed, from, Constants.CurrencyCrystalId, to);
+                ui.DoRewardAnimation(landed, from, Constants.CurrencyCrystalId, target);
             }
             else
             {
@@ -29,7 +36,8 @@ public static class SpentCrystals
         }
     }
 
-    private static bool IsInSight(Node node) => new Rect(0, 0, Screen.Width, Screen.Height).Contains(node.WorldRect.Centre);
+    private static bool IsInSight(Node node) =>
+        node.ActiveInTree && new Rect(0, 0, Screen.Width, Screen.Height).Contains(node.WorldRect.Centre);
 
     /// <summary>Says how much is missing and opens the bank, unless the player seems to have more than enough.</summary>
     public static void AskForMissing(CostData cost, BankManager bank, InventoryManager inventory, EventManager events)

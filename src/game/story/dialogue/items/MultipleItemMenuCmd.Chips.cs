@@ -77,12 +77,17 @@ public sealed partial class MultipleItemMenuCmd
         _selectedItem = itemIdx;
         SetupButton(_optionButtonA, 2 * itemIdx);
         SetupButton(_optionButtonB, 2 * itemIdx + 1);
+
+        // The player's crystals show beside a price, and a spent crystal flies to them.
+        _currencyCounter.Active = IsPriced(2 * itemIdx) || IsPriced((2 * itemIdx) + 1);
         AnimateItemSelect();
         yield return Wait.Seconds(_scaleDuration);
         SetInteractable(true);
         yield return _optionButtonA.SetupGreyScale(IsLocked(2 * itemIdx));
         yield return _optionButtonB.SetupGreyScale(IsLocked(2 * itemIdx + 1));
     }
+
+    private bool IsPriced(int option) => UnpaidCost(AnswerAt(option), option) != null;
 
     private void SetupButton(UIOptionButton button, int option)
     {

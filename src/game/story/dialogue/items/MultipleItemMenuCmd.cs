@@ -12,6 +12,7 @@ public sealed partial class MultipleItemMenuCmd : ItemMenuBase<MultipleItemMenuC
     [Bound] private Label _messageText = null!;
     [Bound] private UIOptionButton _optionButtonA = null!;
     [Bound] private UIOptionButton _optionButtonB = null!;
+    [Bound] private Node _currencyCounter = null!;
 
     private MultipleItemMenuCmdData? _curCmdData;
     private int _lockedOptionsCount;
@@ -40,6 +41,7 @@ public sealed partial class MultipleItemMenuCmd : ItemMenuBase<MultipleItemMenuC
         _showAnimatron.Play();
         _optionButtonA.SetActive(false);
         _optionButtonB.SetActive(false);
+        _currencyCounter.Active = false;
         _optionLayoutGroup.ArrangeNow();
         yield return Wait.Seconds(_showAnimatron.Duration);
         if (_curCmdData == null)
@@ -78,6 +80,8 @@ public sealed partial class MultipleItemMenuCmd : ItemMenuBase<MultipleItemMenuC
 
     // The locks come from the server's progress, so it must hear of every answer before the menu comes round again.
     protected override bool MustValidate(Choice choice) => true;
+
+    protected override Node? Purse => _currencyCounter;
 
     protected override void OnPurchased(Choice choice, CostData cost, Node crystalIcon)
     {
