@@ -67,8 +67,8 @@ public sealed class KilledReadingTests
                 game.Restart();
                 break;
             case "pause":
+                // The program takes no step while it is paused, so an upload under way is answered only on its return.
                 game.Runtime.SetPaused(true);
-                game.Frames(2);
                 game.Restart(crash: true);
                 break;
         }

@@ -59,11 +59,8 @@ public sealed partial class BookManager
                 CurVertex.Name, chapter.CurLocationId, chapter.CurLocationAnchor, chapter.CurMusicId);
 
             // The batch holds the position back until the server has the state that the story set on the way to it,
-            // and the sooner that goes out, the less a kill takes back.
-            if (!_saveManager.HoldsLiveState)
-            {
-                _saveManager.Save();
-            }
+            // and the sooner that goes out, the less a kill takes back. An upload under way that carries it will do.
+            _saveManager.Stored();
 
             _batchManager.EnqueueBatchComponent(Choices, choice, CurBookId, position);
             PositionQueued?.Invoke(CurVertex.Name);
