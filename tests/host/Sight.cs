@@ -47,6 +47,7 @@ internal static class Sight
         !IsShown(node) ? "is hidden"
         : VisiblePart(node) is not { } part ? "is out of sight"
         : Receiver(node) is Control { Answers: false } ? "is disabled or not interactable"
+        : Receiver(node) is Pressable { IsHeld: true } ? "is held, taking no press"
         : Receiver(node) is Pressable { IsSettled: false } ? "never stands still in view long enough to be pressed"
         : TapPoint(node) != null ? "never comes to rest"
         : $"does not get the tap, which meets {HitTest.At(part.Centre)?.Path ?? "nothing"}";

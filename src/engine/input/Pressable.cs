@@ -39,10 +39,16 @@ public abstract class Pressable : Control, IPressHandler, IHoverHandler
     public bool IsHovered { get; private set; }
 
     /// <summary>
-    /// Whether a press would be taken: the control answers and, unless it is unseen (it draws nothing, as a tap area over
+    /// Whether the control, seen and answering, lets presses go by for now, as the answers under a question that is still
+    /// being typed do. Its time in view runs on meanwhile, so it takes a press as soon as it is let go.
+    /// </summary>
+    public bool IsHeld { get; set; }
+
+    /// <summary>
+    /// Whether a press would be taken: the control answers, is not held and, unless it is unseen (it draws nothing, as a tap area over
     /// a story's line), has stood in view, whole and still, long enough to have been seen.
     /// </summary>
-    public bool IsSettled => Answers && (_settling.IsSettled(Node) || !HitTest.DrawsAnything(Node));
+    public bool IsSettled => Answers && !IsHeld && (_settling.IsSettled(Node) || !HitTest.DrawsAnything(Node));
 
     private Node Shown => Face ?? Node;
 
@@ -103,7 +109,7 @@ public abstract class Pressable : Control, IPressHandler, IHoverHandler
             return new Emphasis(1, DimAlpha);
         }
 
-        if (!IsHovered || !Feedback || Shown.Width >= Screen.Width || !Answers)
+        if (!IsHovered || !Feedback || Shown.Width >= Screen.Width || !Answers || IsHeld)
         {
             return Emphasis.None;
         }

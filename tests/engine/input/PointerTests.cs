@@ -210,6 +210,28 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void AHeldControlTakesNoPressYetKeepsItsTimeInView()
+    {
+        var button = Show("<Button name='front' size='300' active='false'><Panel/></Button>");
+        button.IsHeld = true;
+        button.Node.Active = true;
+        _scene.Seconds(1);
+        _scene.Tap(Centre);
+        Assert.Empty(_clicks);
+
+        // A press that began while it was held clicks nothing when it ends.
+        Pointer.Current.Press(Centre);
+        _scene.Frames();
+        button.IsHeld = false;
+        Pointer.Current.Release(Centre);
+        _scene.Frames(2);
+        Assert.Empty(_clicks);
+
+        _scene.Tap(Centre);
+        Assert.Equal(["front"], _clicks);
+    }
+
+    [Fact]
     public void APolledPointerSeesBothHalvesOfAQuickClick()
     {
         var pointer = Pointer.Current;

@@ -114,10 +114,12 @@ public sealed class SpendConfirmTests
         game.Seconds(Pressable.SettleSeconds);
 
         game.Tap(stay.WorldRect.Centre);
-        game.Seconds(0.5);
+        game.Seconds(0.3);
 
         Assert.Equal("V2", game.Vertex);
         Assert.False(game.IsAskingToSpend);
+
+        // The answer has stood in view all along, so the line being whole is no reason for it to wait.
         game.Tap(stay.WorldRect.Centre);
         Assert.Equal("Took B", game.WaitForLine());
     }

@@ -40,6 +40,7 @@ public abstract partial class SayMenuBase<T> : ChoiceCmd<T>
         ShowSpeaker();
         ShowAnswers(_options, Line.OptionsIds);
         SetInteractable(false);
+        HoldAnswers(true);
         _curCmdData = FindConfig(Line.CmdId);
         _currencyCounter.Active = _countdown.Node.Active = false;
         if (_curCmdData != null && !HasButtonsFor(_curCmdData, _options))
@@ -68,15 +69,19 @@ public abstract partial class SayMenuBase<T> : ChoiceCmd<T>
         Array.ForEach(_options, option => option.OptionButton.Node.Y = OffScreenY);
         Slide(_options, 0, SlideInDelay, Timing.InStep);
         yield return Wait.Seconds(Timing.UnfoldsEarly ? seconds : _sayDialog.PlayShowAnimation());
-    }
-
-    /// <summary>A tap while the question is typed finishes it, as on any line, and so the answers take none till then.</summary>
-    protected override IEnumerator ExecuteCmd()
-    {
-        yield return _sayDialog.TypeText(_curSayDialogText);
 
         // The clock may have run out first.
         SetInteractable(!_hasTimedOut);
+    }
+
+    /// <summary>
+    /// A tap while the question is typed finishes it, as on any line, and so the answers take none till then. They are
+    /// held rather than switched off: the reader sees them all along, so they take a press as soon as the line is whole.
+    /// </summary>
+    protected override IEnumerator ExecuteCmd()
+    {
+        yield return _sayDialog.TypeText(_curSayDialogText);
+        HoldAnswers(false);
     }
 
     protected override IEnumerator HideCmd()
@@ -104,6 +109,8 @@ public abstract partial class SayMenuBase<T> : ChoiceCmd<T>
     }
 
     protected override void SetInteractable(bool enable) => Array.ForEach(_options, option => option.EnableButton(enable));
+
+    private void HoldAnswers(bool hold) => Array.ForEach(_options, option => option.OptionButton.IsHeld = hold);
 
     private void _on_select_option(int index)
     {
