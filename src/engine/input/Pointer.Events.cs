@@ -14,7 +14,7 @@ public sealed partial class Pointer
     public bool IsDragging => _dragged != null;
 
     /// <summary>Whether a press here would be answered, for a host that shows a hand.</summary>
-    public bool IsOverControl => _hovered is Pressable { Answers: true };
+    public bool IsOverControl => _hovered is Pressable { Answers: true, IsHeld: false };
 
     /// <summary>Releases whatever is pressed without clicking it.</summary>
     public void CancelClick() => EndPress(mayClick: false);

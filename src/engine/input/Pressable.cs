@@ -39,8 +39,9 @@ public abstract class Pressable : Control, IPressHandler, IHoverHandler
     public bool IsHovered { get; private set; }
 
     /// <summary>
-    /// Whether the control, seen and answering, lets presses go by for now, as the answers under a question that is still
-    /// being typed do. Its time in view runs on meanwhile, so it takes a press as soon as it is let go.
+    /// Whether the control, seen and answering, catches presses for now and does nothing with them, as the answers under
+    /// a question that is still being typed do. Its time in view runs on meanwhile, so once it is let go it takes a press
+    /// as soon as that time is up, at once if it is up already.
     /// </summary>
     public bool IsHeld { get; set; }
 

@@ -105,15 +105,21 @@ public sealed class SpendConfirmTests
         Assert.Contains(spend, game.VisibleTexts());
     }
 
-    [Fact]
-    public void While_the_question_is_typed_a_tap_on_an_answer_only_finishes_it()
+    [Theory]
+    [InlineData("Stay")]
+    [InlineData("Sail")]
+    public void While_the_question_is_typed_a_tap_on_an_answer_only_finishes_it(string answer)
     {
-        using var game = TestGame.Read(Menu(Crystals8, question: new string('o', 400)), crystals: 20);
+        var question = new string('o', 400);
+        using var game = TestGame.Read(Menu(Crystals8, question: question), crystals: 20);
         game.Until(() => game.Vertex == "V2" && game.Player.CurrentView is { IsShowDone: true });
-        var stay = game.Answer("Stay").OptionButton.Node;
-        game.Seconds(Pressable.SettleSeconds);
+        var (tapped, stay) = (game.Answer(answer).OptionButton.Node, game.Answer("Stay").OptionButton.Node);
 
-        game.Tap(stay.WorldRect.Centre);
+        // Long enough for the answers to have come to rest in view; not for the question to be typed.
+        game.Seconds(1);
+        Assert.DoesNotContain(question, game.VisibleTexts());
+        game.Tap(tapped.WorldRect.Centre);
+        Assert.Contains(question, game.VisibleTexts());
         game.Seconds(0.3);
 
         Assert.Equal("V2", game.Vertex);
