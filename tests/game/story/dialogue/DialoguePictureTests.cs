@@ -33,6 +33,11 @@ public sealed class DialoguePictureTests
           { "ItemType": "item", "ItemId": "ticket", "EmotionId": "neutral" }] }]
         """;
 
+    // The reading screen's own buttons in sight: the side buttons, the reputations, the top bar and the bottom row.
+    private static IEnumerable<Rect> FrameControls() => BookHelper.BookTopPanel.Node.FindAll<Button>()
+        .Where(button => button.Node.ActiveInTree && button.Node.WorldRect is { Width: > 0 } rect && rect.Max.Y <= 2048 && rect.X >= 0)
+        .Select(button => button.Node.WorldRect);
+
     [Theory]
     [InlineData("", Languages.English, "cmd_pack_default_v7")]
     [InlineData("_ru", "Russian", "cmd_pack_default_v7")]
@@ -50,7 +55,8 @@ public sealed class DialoguePictureTests
 
             var texts = game.View.FindAll<Label>().Where(label => label.Node.ActiveInTree && label.Text != "").ToList();
             Assert.NotEmpty(texts);
-            Assert.All(texts, label => Assert.InRange(label.Node.WorldRect.Y, 192, 2048 - 400));
+            Assert.All(texts, label => Assert.InRange(label.Node.WorldRect.Y, 192, 2048 - 192));
+            Assert.All(texts, label => Assert.DoesNotContain(FrameControls(), control => control.Overlaps(label.Node.WorldRect)));
             if (index < Views.Length - 1)
             {
                 game.Player.NextCmd(0, force: true);

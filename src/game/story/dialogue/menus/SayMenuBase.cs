@@ -17,6 +17,7 @@ public abstract partial class SayMenuBase<T> : ChoiceCmd<T>
     private MenuVertexData? _curCmdData;
     private Sequence? _slide;
     private bool _hasTimedOut;
+    private float _foot;
 
     protected abstract SlideTiming Timing { get; }
 
@@ -65,7 +66,7 @@ public abstract partial class SayMenuBase<T> : ChoiceCmd<T>
         yield return null;
         _sayDialog.DialogContainer.Active = true;
         _sayDialog.PresetAnimations.Play();
-        _optionLayoutGroup.ArrangeNow();
+        KeepAnswersOffTheReadingPlace();
         Array.ForEach(_options, option => option.OptionButton.Node.Y = OffScreenY);
         Slide(_options, 0, SlideInDelay, Timing.InStep);
         yield return Wait.Seconds(Timing.UnfoldsEarly ? seconds : _sayDialog.PlayShowAnimation());
@@ -102,6 +103,7 @@ public abstract partial class SayMenuBase<T> : ChoiceCmd<T>
 
     protected override void OnCreated()
     {
+        _foot = _optionLayoutGroup.Y;
         foreach (var (index, option) in _options.Index())
         {
             option.onClick += () => _on_select_option(index);
@@ -130,6 +132,25 @@ public abstract partial class SayMenuBase<T> : ChoiceCmd<T>
         _hasTimedOut = true;
         SetInteractable(false);
         Continue(Line.OptionsIds.Length);
+    }
+
+    /// <summary>
+    /// A reader taps on at the line's place, often without looking, so answers that would stand there go up above it,
+    /// the question with them: a tap meant for the line then lands on nothing. Menus of fewer or shorter answers stay
+    /// where the line was, their question over its words.
+    /// </summary>
+    private void KeepAnswersOffTheReadingPlace()
+    {
+        _optionLayoutGroup.Y = _foot;
+        _optionLayoutGroup.ArrangeNow();
+        if (_options.Any(option => option.OptionGO.ActiveInTree && ReadingPlace.Meets(option.OptionButton.Node.WorldRect)))
+        {
+            _optionLayoutGroup.Y += ReadingPlace.Top + ReadingPlace.Gap - _optionLayoutGroup.WorldRect.Y;
+            _optionLayoutGroup.ArrangeNow();
+
+            // As for any larger choice, the side buttons make way; the next line brings them back.
+            BookHelper.BookTopPanel.ReplaceBotPanel(_optionLayoutGroup.WorldRect.Max.Y, isInSelectItemCmd: true);
+        }
     }
 
     // The layout owns an answer's place, so the button inside it is what moves.

@@ -1,0 +1,105 @@
+using System.Numerics;
+using static Amberlane.Game.Tests.Dialogue;
+
+namespace Amberlane.Game.Tests;
+
+/// <summary>
+/// A reader taps on at the line's box in a rhythm, often without looking, and a choice comes up under that finger: no such
+/// tap may take an answer, free or paid, nor open anything; a player who looks chooses with one tap.
+/// </summary>
+public sealed class ReadingTapTests
+{
+    private const string Before = "Say$Middle$The harbour is quiet tonight.$null$neutral";
+    private const string After = "Say$Middle$Afterwards.$null$neutral -> end";
+    private const string Crystals9 = """ "Cost": { "Id": "crystal", "Count": 9 } """;
+    private const double TappingSeconds = 20;
+
+    private static readonly double[] Rates = [0.3, 0.5, 1, 2];
+
+    /// <summary>Small books of one choice at V3, each with the caption that a player who looks then taps.</summary>
+    private static readonly Dictionary<string, (TestBook Book, string[] Taps)> Choices = new()
+    {
+        ["two answers"] = (Menu("SayMenu", "Sail$Stay$null", "4 4 4"), ["Stay"]),
+        ["three answers"] = (Menu("SayMenu", "Sail$Stay$Wait", "4 4 4", paid: false), ["Stay"]),
+        ["timed menu"] = (Menu("SayMenu", "Sail$Stay$Wait$40", "4 4 4 4"), ["Stay"]),
+        ["middle menu"] = (Menu("SayMenuMiddle", "Sail$Stay$Wait$Row$Swim", "4 4 4 4 4"), ["Stay"]),
+        ["two-answer panel"] = (Chapter(
+            $"{Before}\nSelectOption$Well?$Elias$smile$Dance$Wait -> 4 4\n{After}",
+            $$""" "SelectOptionCmdData": [{ "CmdId": "V3", "Options": [{ {{Crystals9}} }] }] """), ["Wait"]),
+        ["character options"] = (Chapter(
+            $"{Before}\nSelectCharacterOption -> 4 4 4\n{After}", $$"""
+            "SelectCharacterOptionCmdData": [{ "CmdId": "V3", "CharacterOptions": [
+              { "CharacterId": "Elias", "Option": { "DescriptionKey": "Elias." } },
+              { "CharacterId": "Theo", "Option": { "DescriptionKey": "Theo.", {{Crystals9}} } },
+              { "CharacterId": "Noor", "Option": { "DescriptionKey": "Noor." } }] }]
+            """), ["answer"]),
+        ["item menu"] = (Chapter(
+            $"{Before}\nItemMenu$A lantern$item$lantern$neutral$Buy$Leave -> 4 4\n{After}",
+            $$""" "ItemMenuCmdData": [{ "CmdId": "V3", "Options": [{ {{Crystals9}} }] }] """), ["Leave"]),
+        ["desk"] = (Chapter(
+            $"{Before}\nMultipleItemMenu$The desk -> 4 4 4 4 4\nSay$Middle$Afterwards.$null$neutral$Take$Ask -> end", """
+            "MultipleItemMenuCmdData": [{ "CmdId": "V3", "ItemOptions": [
+              { "ItemType": "item", "ItemId": "lantern", "EmotionId": "neutral", "OptionA": { "DescriptionKey": "Take" } },
+              { "ItemType": "character", "ItemId": "Noor", "EmotionId": "smile", "OptionA": { "DescriptionKey": "Ask" } }] }]
+            """), ["chip1", "Take"]),
+    };
+
+    /// <param name="answers">The answers' slots and, for a timed menu, its seconds.</param>
+    /// <param name="paid">Whether the first answer costs crystals.</param>
+    private static TestBook Menu(string kind, string answers, string edges, bool paid = true) => Chapter(
+        $"{Before}\n{kind}$Which way?${(kind == "SayMenu" ? "You" : "null")}$neutral${answers} -> {edges}\n{After}",
+        paid ? $$""" "{{kind}}CmdData": [{ "CmdId": "V3", "Options": [{ {{Crystals9}} }] }] """ : "");
+
+    [Theory]
+    [InlineData("two answers")]
+    [InlineData("three answers")]
+    [InlineData("timed menu")]
+    [InlineData("middle menu")]
+    [InlineData("two-answer panel")]
+    [InlineData("character options")]
+    [InlineData("item menu")]
+    [InlineData("desk")]
+    public void Taps_at_the_line_s_box_take_no_answer_and_one_look_takes_it(string kind)
+    {
+        var (book, taps) = Choices[kind];
+        foreach (var rate in Rates)
+        {
+            using var game = TestGame.Read(book, crystals: 40);
+            game.Settle("The harbour is quiet tonight.");
+            var at = game.View.FindByName("box")!.WorldRect.Centre;
+            var opened = new List<string>();
+            for (var elapsed = 0.0; elapsed < TappingSeconds; elapsed += rate)
+            {
+                game.Tap(at);
+                game.Seconds(rate - (2 / 60.0));
+                opened.AddRange(OpenWindows(game).Where(window => !opened.Contains(window)));
+            }
+
+            Assert.True(game.Vertex == "V3" && game.IsAtChoice, $"every {rate} s: at {game.Vertex}, {game.Player.CurrentView?.CmdType}");
+            Assert.Empty(opened);
+
+            Array.ForEach(taps, caption => Tap(game, caption));
+            game.Until(() => game.Vertex == "V4", what: $"the answer taken, every {rate} s");
+        }
+    }
+
+    private static void Tap(TestGame game, string caption)
+    {
+        if (game.View.FindByName(caption) is { } node)
+        {
+            game.Tap(node.Find<Button>()!);
+        }
+        else
+        {
+            game.Tap(caption);
+        }
+    }
+
+    private static IEnumerable<string> OpenWindows(TestGame game)
+    {
+        var ui = game.Get<UIManager>();
+        return Enum.GetValues<Enums.UIBaseType>()
+            .Where(window => window is not Enums.UIBaseType.TopPanel && ui.IsOpened(window))
+            .Select(window => window.ToString());
+    }
+}
