@@ -138,9 +138,15 @@ public sealed partial class UIDressingRoom
             AsyncProcessor.Instance.StartRoutine(OwnAndPutOn(bookId, item));
             _analyticManager.LogEvent_HardCurrencySpend(offer.Price, item.ItemId, "DressingRoom");
             book?.crystalSpend += offer.Price;
-            Looks.CountPurchase(_moneyboxManager.state, item.ItemType, offer.Price);
-            SpentCrystals.FlyToPurse(
-                _optionButton.OptionCurrencyImage.Node, _currencyPanel, _uiManager, _moneyboxManager, _endChapterBonusManager);
+
+            // Only a look on sale comes here, and that is one the server has not had paid.
+            if (SpentCrystals.Charged(offer.Cost, paidBefore: false) is > 0 and var crystals)
+            {
+                Looks.CountPurchase(_moneyboxManager.state, item.ItemType, crystals);
+                SpentCrystals.Fly(
+                    _optionButton.OptionCurrencyImage.Node, _uiManager, _moneyboxManager, _endChapterBonusManager,
+                    buttonsCovered: true);
+            }
         }
     }
 

@@ -146,7 +146,7 @@ public sealed class SpendConfirmTests
     [Theory]
     [InlineData("SelectOption$Well?$Elias$smile$Dance$Wait -> 3 3", "SelectOption", "Dance")]
     [InlineData("ItemMenu$A lantern$item$lantern$neutral$Dance$Wait -> 3 3", "ItemMenu", "Dance")]
-    public void While_a_choice_has_lifted_the_side_buttons_a_spent_crystal_flies_to_the_crystals_in_view(
+    public void While_a_choice_has_lifted_the_side_buttons_no_spent_crystal_flies_to_the_players_crystals(
         string line, string kind, string answer)
     {
         using var game = TestGame.Read(
@@ -157,14 +157,15 @@ public sealed class SpendConfirmTests
         game.ReadUntilChoice();
         game.Seconds(1);
         Assert.False(InSight(UIMoneyboxButon.targetTransform));
+        using var flights = new Flights(game);
 
         game.Tap(answer);
         game.ConfirmSpend();
-        game.Until(() => game.Root.FindAll<UIInfoBubble>().Exists(bubble => bubble.Node.ActiveInTree));
+        game.WaitForText("After");
 
-        var flights = game.Root.FindAll<UIInfoBubble>().Where(bubble => bubble.Node.ActiveInTree).ToList();
-        Assert.NotEmpty(flights);
-        Assert.All(flights, flight => Assert.True(InSight(flight.Node.Parent!), flight.Node.Parent!.Path));
+        Assert.Empty(flights.ToBalance);
+        Assert.Equal((12, 8), (game.Server.Crystals, game.Get<MoneyboxManager>().Data.current));
+        Assert.Equal((1, 8), (game.Get<MoneyboxManager>().state.Choice, game.Get<MoneyboxManager>().state.SumCryChoice));
     }
 
     [Fact]

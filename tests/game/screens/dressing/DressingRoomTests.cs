@@ -16,10 +16,18 @@ public sealed class DressingRoomTests
         Assert.True(game.Sees("8"));
         Assert.Equal(Font.Bold, caption.Font);
 
-        game.TapAndPay(ChooseLook);
-        game.WaitForText(Wearing);
-        Assert.False(game.Sees("8"));
+        using (var flights = new Flights(game))
+        {
+            game.TapAndPay(ChooseLook);
+            game.WaitForText(Wearing);
+            Assert.Empty(flights.ToBalance);
+        }
+
+        // The moneybox behind the room shows 8 by now.
+        Assert.False(room.Find<UIOptionButton>()!.OptionCurrencyGO.Active);
         Assert.Equal(Font.Bold, caption.Font);
+        Assert.Equal(8, game.Get<MoneyboxManager>().Data.current);
+        Assert.Equal((1, 8), (game.Get<MoneyboxManager>().state.Cloth, game.Get<MoneyboxManager>().state.SumCryCloth));
         game.Press(room, "close");
         Assert.Equal("you_gown", Layer(game.View, "cloth"));
 

@@ -51,6 +51,25 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void A_paid_draw_fills_the_moneybox_and_the_figure_shown_follows_at_once()
+    {
+        using var game = Read(Lottery(), crystals: 10);
+        var figure = UIMoneyboxButon.targetTransform.FindByName("amount_text")!.Require<Label>();
+        game.Tap(Start);
+        game.Tap("Skip");
+        Accept(game);
+        Assert.Equal("0", figure.Text);
+
+        game.TapAndPay(Again);
+        game.Tap("Skip");
+        game.Seconds(1);
+
+        Assert.Equal((7, 3), (game.Server.Crystals, game.Get<MoneyboxManager>().Data.current));
+        Assert.Equal("3", figure.Text);
+        Assert.Equal((0, 0, 0), (Counted(game).Choice, Counted(game).Cloth, Counted(game).Hair));
+    }
+
+    [Fact]
     public void A_draw_after_the_first_asks_for_its_price_and_escape_keeps_the_crystals()
     {
         using var game = Read(Lottery(), crystals: 10);
@@ -246,6 +265,8 @@ public sealed class DrawingTests
         inner.X >= outer.X && inner.Y >= outer.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
 
     private static void WaitUntilShown(TestGame game) => game.Until(() => game.Root.Find<DrawingCmd>() is { IsShowDone: true });
+
+    private static MoneyboxState Counted(TestGame game) => game.Get<MoneyboxManager>().state;
 
     private static void Accept(TestGame game)
     {

@@ -34,13 +34,22 @@ public abstract partial class ChoiceCmd<T> : DialogueCmd<T>
     /// <summary>Gives the controls back after the server refused, for whatever reason.</summary>
     protected virtual void OnRefused() => SetInteractable(true);
 
-    /// <summary>The server has accepted an answer that has a cost.</summary>
+    /// <summary>The server has been asked and has accepted an answer that has a cost; it may have charged nothing.</summary>
     protected virtual void OnPurchased(Choice choice, CostData cost, Node crystalIcon)
     {
-        _moneyboxManager.state.Choice++;
-        _moneyboxManager.state.SumCryChoice += cost.Count;
-        FlyCrystals(crystalIcon);
+        if (Charged(choice) is > 0 and var crystals)
+        {
+            _moneyboxManager.state.Choice++;
+            _moneyboxManager.state.SumCryChoice += crystals;
+            FlyCrystals(crystalIcon);
+        }
     }
+
+    /// <summary>
+    /// The crystals that the server charged for an accepted choice. An answer paid before is asked again when its reward
+    /// is to be gained again, or when the server's progress decides what comes next, and is charged nothing.
+    /// </summary>
+    protected static int Charged(Choice choice) => SpentCrystals.Charged(choice.Option?.Cost, choice.WasPaid);
 
     /// <summary>Takes an answer along the road; one that is still to be paid for is taken once the player confirms.</summary>
     /// <param name="button">Spent crystals fly from its price.</param>
@@ -146,9 +155,5 @@ public abstract partial class ChoiceCmd<T> : DialogueCmd<T>
         }
     }
 
-    /// <summary>The player's crystals as the view shows them, where a spend's crystal goes while the side buttons are away.</summary>
-    protected virtual Node? Purse => null;
-
-    protected void FlyCrystals(Node from) =>
-        SpentCrystals.Fly(from, _uiManager, _moneyboxManager, _endChapterBonusManager, Purse);
+    protected void FlyCrystals(Node from) => SpentCrystals.Fly(from, _uiManager, _moneyboxManager, _endChapterBonusManager);
 }

@@ -14,8 +14,6 @@ public abstract class PanelChoiceCmd<T> : ChoiceCmd<T>
     [Bound] private ParticleController _currencyItemParticle = null!;
     [Bound] private ParticleController _currencyItemSelectedParticle = null!;
 
-    protected override Node? Purse => _currencyCounter;
-
     protected PresetGroup TemplateTweens => field ??= new(Node.FindAll<PresetAnimation>());
 
     /// <summary>False when the book gives the step nothing to choose from: the story then takes its first edge.</summary>

@@ -4,18 +4,21 @@ namespace Amberlane.Game;
 public static class SpentCrystals
 {
     /// <summary>
-    /// A crystal flies to the moneybox, and another to the end-of-chapter bonus while that runs. While a large choice has
-    /// lifted those buttons out of sight, each flies to <paramref name="instead"/>, the player's crystals in view, if any.
+    /// The crystals that the server takes for a cost, as the moneybox counts them: none for a requirement, such as a
+    /// reputation, or for another currency, and none again for what it has as paid already.
+    /// </summary>
+    public static int Charged(CostData? cost, bool paidBefore) =>
+        !paidBefore && cost is { Id: Constants.CurrencyCrystalId, Count: > 0 and var count } ? count : 0;
+
+    /// <summary>
+    /// Follows crystals that the server has just charged: a crystal flies from the price into the moneybox, which they
+    /// fill, and another into the end-of-chapter bonus while that runs, and each figure is asked for again as it lands.
+    /// A button out of sight, as while a large choice has lifted the side buttons, or one that a window covers, gets no
+    /// flight, only its figure; so does every button when the price has left the screen. No crystal flies to the player's
+    /// own crystals instead: one landing there reads as a gain.
     /// </summary>
     public static void Fly(
-        Node from, UIManager ui, MoneyboxManager moneybox, EndChapterBonusManager bonus, Node? instead = null) =>
-        Fly(from, ui, moneybox, bonus, button => IsInSight(button) ? button : instead is { } purse && IsInSight(purse) ? purse : null);
-
-    /// <summary>As <see cref="Fly"/> from a window that covers the side buttons: the crystals fly to its own purse.</summary>
-    public static void FlyToPurse(Node from, Node purse, UIManager ui, MoneyboxManager moneybox, EndChapterBonusManager bonus) =>
-        Fly(from, ui, moneybox, bonus, _ => purse);
-
-    private static void Fly(Node from, UIManager ui, MoneyboxManager moneybox, EndChapterBonusManager bonus, Func<Node, Node?> to)
+        Node from, UIManager ui, MoneyboxManager moneybox, EndChapterBonusManager bonus, bool buttonsCovered = false)
     {
         FlyTo(UIMoneyboxButon.targetTransform, moneybox.UpdateData);
         if (bonus.IsEndChapterBonusActive)
@@ -25,9 +28,9 @@ public static class SpentCrystals
 
         void FlyTo(Node button, Action landed)
         {
-            if (to(button) is { } target)
+            if (!buttonsCovered && IsInSight(button) && !from.IsDestroyed && from.ActiveInTree)
             {
-                ui.DoRewardAnimation(landed, from, Constants.CurrencyCrystalId, target);
+                ui.DoRewardAnimation(landed, from, Constants.CurrencyCrystalId, button);
             }
             else
             {

@@ -8,8 +8,6 @@ public sealed class ItemMenuCmd : ItemMenuBase<ItemMenuCmd>
     [Bound] private UIOptionButton[] _options = null!;
     [Bound] private Node _currencyCounter = null!;
 
-    protected override Node? Purse => _currencyCounter;
-
     private PresetGroup _templateTweens = null!;
     private ItemMenuCmdData? _curCmdData;
 

@@ -81,16 +81,6 @@ public sealed partial class MultipleItemMenuCmd : ItemMenuBase<MultipleItemMenuC
     // The locks come from the server's progress, so it must hear of every answer before the menu comes round again.
     protected override bool MustValidate(Choice choice) => true;
 
-    protected override Node? Purse => _currencyCounter;
-
-    protected override void OnPurchased(Choice choice, CostData cost, Node crystalIcon)
-    {
-        if (!choice.WasPaid)
-        {
-            base.OnPurchased(choice, cost, crystalIcon);
-        }
-    }
-
     protected override void SetInteractable(bool enable)
     {
         Array.ForEach(_itemContainers, chip => chip.EnableButton(enable));

@@ -20,8 +20,11 @@ public sealed partial class SelectItemCmd
 
         _analyticManager.LogEvent_HardCurrencySpend(cost.Count, choice.Term, _curItemType.ToString());
         _bookManager.CurBookState?.crystalSpend += cost.Count;
-        Looks.CountPurchase(_moneyboxManager.state, _curItemType, cost.Count);
-        FlyCrystals(crystalIcon);
+        if (Charged(choice) is > 0 and var crystals)
+        {
+            Looks.CountPurchase(_moneyboxManager.state, _curItemType, crystals);
+            FlyCrystals(crystalIcon);
+        }
     }
 
     protected override IEnumerator _on_cmd_validate_success(Choice choice)

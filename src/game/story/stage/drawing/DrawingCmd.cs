@@ -133,12 +133,21 @@ public sealed partial class DrawingCmd : StageCmdBase<DrawingCmd>
     {
         _isDrawing = true;
         var (bookId, isAnswered) = (_bookManager.CurBookId, false);
+
+        // The first draw is free. The server fills the moneybox with what a later one costs.
+        var charged = IsFirstAttempt ? 0 : SpentCrystals.Charged(NextCost, paidBefore: false);
         _bookManager.GetNextDrawingOption(
             onSuccess: (tries, drawingId) =>
             {
                 // It is paid for, whether or not the reader stays to see it.
                 isAnswered = true;
                 Collect(bookId, drawingId);
+                if (charged > 0)
+                {
+                    SpentCrystals.Fly(
+                        _tryAgainBtn.OptionCurrencyImage.Node, _uiManager, _moneyboxManager, _endChapterBonusManager);
+                }
+
                 OnDrawn(tries, drawingId);
             },
             onFail: () => _isDrawing &= isAnswered,
