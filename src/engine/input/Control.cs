@@ -21,4 +21,21 @@ public abstract class Control : Component
             return answers;
         }
     }
+
+    /// <summary>Whether the control is in a group that is being brought into view.</summary>
+    internal bool IsEntering
+    {
+        get
+        {
+            for (var node = Node; node != null; node = node.Parent)
+            {
+                if (node.Get<Group>() is { Enabled: true, Entering: true })
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
 }

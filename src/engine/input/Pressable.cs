@@ -53,6 +53,12 @@ public abstract class Pressable : Control, IPressHandler, IHoverHandler
 
     private Node Shown => Face ?? Node;
 
+    /// <summary>
+    /// Makes the control wait as one that has just come into view: it shows something else where it stands, as a card of
+    /// a list refilled with another book does, and a tap meant for what it showed before must not take it.
+    /// </summary>
+    public void Renew() => _settling.Renew();
+
     public virtual void OnPress(PointerEvent pointer)
     {
         IsPressed = IsSettled;
@@ -92,7 +98,7 @@ public abstract class Pressable : Control, IPressHandler, IHoverHandler
 
     protected override void OnLateFrame()
     {
-        _settling.Observe(Node, Answers);
+        _settling.Observe(Node, Answers, IsEntering);
         Shown.Emphasis = Shown.Emphasis.Towards(WantedEmphasis(), Easing);
     }
 
@@ -100,6 +106,7 @@ public abstract class Pressable : Control, IPressHandler, IHoverHandler
     {
         // A press from before must not click the control when it is shown again.
         IsPressed = false;
+        _settling.Leave(Node);
         Shown.Emphasis = Emphasis.None;
     }
 

@@ -26,6 +26,9 @@ internal struct Settling
     /// </summary>
     private const float Swell = 1.5f;
 
+    /// <summary>How far up the tree two controls may meet and still be twins, as the two buttons of one switch do.</summary>
+    private const int Kinship = 2;
+
     private Vector2 _centre;
     private Vector2 _size;
     private Vector2 _scale;
@@ -40,24 +43,86 @@ internal struct Settling
         node.Showings == _showing && Time.Unscaled - _since >= Pressable.SettleSeconds - 1e-6;
 
     /// <summary>Once a frame while the control is live: notes where it is and how it shows, and starts the wait.</summary>
-    public void Observe(Node node, bool answers)
+    /// <param name="entering">
+    /// It is part of a view that is being brought into view as one, a window in its show: it is seen from the start, so its
+    /// wait starts then, whether or not it answers yet, and the entrance's own fade and motion do not start it again.
+    /// </param>
+    public void Observe(Node node, bool answers, bool entering)
     {
         var (centre, size, opacity) = Look(node);
         var scale = Vector2.Abs(node.Scale);
-        var arrived = node.Showings != _showing || Vector2.Distance(centre, _centre) > Reach
-            || Vector2.Distance(size, _size) > Reach || MathF.Abs(opacity - _opacity) > Flicker
-            || Swelled(scale.X, _scale.X) || Swelled(scale.Y, _scale.Y);
-        if (arrived)
+        var shown = node.Showings != _showing;
+        var moved = Vector2.Distance(centre, _centre) > Reach || Vector2.Distance(size, _size) > Reach
+            || MathF.Abs(opacity - _opacity) > Flicker || Swelled(scale.X, _scale.X) || Swelled(scale.Y, _scale.Y);
+        if (shown || moved)
         {
             (_centre, _size, _scale, _opacity, _showing) = (centre, size, scale, opacity, node.Showings);
+        }
+
+        if (shown)
+        {
+            _since = TwinsTime(node);
+        }
+        else if (moved && !entering)
+        {
             _since = double.PositiveInfinity;
         }
 
-        if (answers && double.IsPositiveInfinity(_since))
+        if ((answers || entering) && double.IsPositiveInfinity(_since))
         {
             _since = Time.Unscaled;
         }
     }
+
+    /// <summary>Makes the control new to the reader, as when it has come to show something else where it stands.</summary>
+    public void Renew() => _since = double.PositiveInfinity;
+
+    /// <summary>When the control goes out of view: notes where it stood, for a twin shown in its place at once.</summary>
+    public readonly void Leave(Node node)
+    {
+        var departures = node.Scene.Departures;
+        departures.RemoveAll(static departure => departure.Frame < Time.Frame - 1);
+        if (!double.IsPositiveInfinity(_since))
+        {
+            departures.Add(new Departure(node, _centre, _size, _since, Time.Frame));
+        }
+    }
+
+    // One of two controls that take turns at one place, such as the two buttons of a switch, comes into view as the other
+    // goes: the reader has seen a control there all along, so it keeps the other's time. Another view that happens to come
+    // up at the same place, with its own words, is no twin: it is not of the same small part of the tree.
+    private readonly double TwinsTime(Node node)
+    {
+        foreach (var departure in node.Scene.Departures)
+        {
+            if (departure.Node != node && departure.Frame >= Time.Frame - 1 && IsKin(node, departure.Node)
+                && Vector2.Distance(departure.Centre, _centre) <= Reach && Vector2.Distance(departure.Size, _size) <= Reach)
+            {
+                return departure.Since;
+            }
+        }
+
+        return double.PositiveInfinity;
+    }
+
+    private static bool IsKin(Node node, Node other)
+    {
+        for (var (each, steps) = (node.Parent, 1); each != null && steps <= Kinship; (each, steps) = (each.Parent, steps + 1))
+        {
+            for (var (mine, up) = (other.Parent, 1); mine != null && up <= Kinship; (mine, up) = (mine.Parent, up + 1))
+            {
+                if (mine == each)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Where a control stood, and since when, when it went out of view.</summary>
+    internal readonly record struct Departure(Node Node, Vector2 Centre, Vector2 Size, double Since, long Frame);
 
     private static bool Swelled(float scale, float before) => Math.Max(scale, before) > Swell * Math.Min(scale, before);
 

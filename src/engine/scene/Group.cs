@@ -25,4 +25,10 @@ public sealed class Group : Component
     /// faded out, let it through. For a view on its way out, which must not hold taps meant for what it uncovers.
     /// </summary>
     public bool SeenOnly { get; set; }
+
+    /// <summary>
+    /// While true, everything inside is being brought into view as one, as a window is in its show: the controls count
+    /// their time in view from the start, and the fade and the motion of the entrance make none of them wait again.
+    /// </summary>
+    public bool Entering { get; set; }
 }

@@ -22,6 +22,9 @@ public sealed class Scene
     /// <summary>Whether anything that might be seen has changed since the renderer last looked.</summary>
     internal bool IsChanged { get; set; } = true;
 
+    /// <summary>Controls that have just gone out of view, and where they stood, for a twin that takes their place.</summary>
+    internal List<Settling.Departure> Departures { get; } = [];
+
     /// <summary>The first node of that name, inactive ones included.</summary>
     public Node? FindByName(string name) => Root.FindByName(name);
 

@@ -99,8 +99,24 @@ public partial class RecyclingList : ScrollView
         }
 
         Place(view, index);
+        var (wasShown, before) = (view.ActiveInTree, WhatItShows(view));
         view.Active = true;
         Log.Guard(static call => call.Fill?.Invoke(call.index, call.view), (Fill, index, view));
+
+        // A view refilled where it stands with something else, another book on the same card, is new to the reader.
+        if (wasShown && WhatItShows(view) != before)
+        {
+            view.FindAll<Pressable>().ForEach(static control => control.Renew());
+        }
+    }
+
+    // What a view shows, in short: the words and pictures of everything in it that is shown.
+    private static int WhatItShows(Node view)
+    {
+        var content = new HashCode();
+        view.FindAll<Label>().Where(static label => label.Node.ActiveInTree).ToList().ForEach(label => content.Add(label.Text));
+        view.FindAll<Image>().Where(static image => image.Node.ActiveInTree).ToList().ForEach(image => content.Add(image.Sprite));
+        return content.ToHashCode();
     }
 
     private Node MakeView() => Item?.Copy(Content, active: false)

@@ -98,13 +98,13 @@ public abstract class UIBase : Component
         _isAnimating = true;
 
         // A window answers no tap until it is fully shown, and from the start of its hide it holds the pointer only
-        // where it is still seen.
+        // where it is still seen. Its controls are seen from the start of its show, so their wait runs meanwhile.
         var whole = Node.GetOrAdd<Group>();
-        (whole.Interactable, whole.SeenOnly) = (false, !opening);
+        (whole.Interactable, whole.SeenOnly, whole.Entering) = (false, !opening, opening);
         Log.Guard(opening ? OnShow : OnHide);
         yield return opening ? DoShowAnimation() : DoHideAnimation();
 
-        whole.Interactable = true;
+        (whole.Interactable, whole.Entering) = (true, false);
         _isOpened = opening;
         _isAnimating = false;
         var next = _whenIdle;
