@@ -7,14 +7,16 @@ namespace Amberlane.Server;
 internal sealed record Look(string CharacterId, string ItemType, string Id)
 {
     /// <summary>The look that an answer of a look choice puts on; null for any other answer, and for the look worn.</summary>
-    public static Look? At(Book book, string chapterId, Choice choice) =>
-        choice.Type == CommandType.SelectItem
-        && book.FindCommands(chapterId)?.SelectItemCmdData?.FirstOrDefault(command => command.CmdId == choice.Vertex) is
-            { } command
-        && command.Options?.ElementAtOrDefault(choice.Index)?.Id is { } id
-        && book.FindCommandField(chapterId, choice.Vertex, 1) is { } kind
-            ? new Look(command.CharacterId ?? "", kind, id)
+    public static Look? At(Book book, string chapterId, Choice choice)
+    {
+        var command = choice.Type == CommandType.SelectItem
+            ? book.FindCommands(chapterId)?.SelectItemCmdData?.FirstOrDefault(command => command.CmdId == choice.Vertex)
             : null;
+        return command?.Options?.ElementAtOrDefault(choice.Index)?.Id is { } id
+            && book.FindCommandField(chapterId, choice.Vertex, 1) is { } kind
+                ? new Look(command.CharacterId ?? "", kind, id)
+                : null;
+    }
 
     /// <summary>Every look paid for at a look choice of the book, in whichever chapter, also one no longer read.</summary>
     public static IEnumerable<Look> Bought(Book book, BookRecord record) => record.Chapters
