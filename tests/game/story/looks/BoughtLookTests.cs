@@ -1,3 +1,4 @@
+using static Amberlane.Game.Enums.SelectableItemType;
 using static Amberlane.Game.Tests.Dialogue;
 using static Amberlane.Game.Tests.Wardrobe;
 
@@ -75,6 +76,8 @@ public sealed class BoughtLookTests
             $""" "SelectItemCmdData": [{LookChoice("V2", Gown, character: buyer)}, {LookChoice("V4", Gown, withDefault: true)}] """);
         using var game = TestGame.Read(book, crystals: 20);
         game.Choose(ChooseLook);
+        var other = buyer == "You" ? "Elias" : "You";
+        Assert.Equal((true, false, false), (Paid(buyer, Cloth), Paid(buyer, Hair), Paid(other, Cloth)));
         game.Pass("Between");
         game.ReadUntilChoice();
         var offered = game.PriceOf(ChooseLook);
@@ -84,6 +87,8 @@ public sealed class BoughtLookTests
         Assert.Equal("After", game.WaitForLine());
         Assert.Equal((price, "you_gown", crystals), (offered, game.Heroine.ClothId, game.Server.Crystals));
         Assert.Equal((price == null, price != null), (owned, onSale));
+
+        bool Paid(string character, Enums.SelectableItemType type) => game.Books.IsLookPaid(TestBook.Id, character, type, "you_gown");
     }
 
     [Fact]
@@ -111,5 +116,5 @@ public sealed class BoughtLookTests
     private static bool Owned() =>
         GameManager.GameState.InventoryManagerState.BookItems.GetValueOrDefault(TestBook.Id)?.ContainsKey("you_gown") == true;
 
-    private static bool OnSale(TestGame game) => game.Get<InventoryManager>().PaidBookItemExist(TestBook.Id, Enums.SelectableItemType.Cloth, "you_gown");
+    private static bool OnSale(TestGame game) => game.Get<InventoryManager>().PaidBookItemExist(TestBook.Id, Cloth, "you_gown");
 }
