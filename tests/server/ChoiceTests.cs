@@ -73,21 +73,37 @@ public class ChoiceTests : ServerTest
         Assert.Equal(("ch_2", "V20"), (Me.Progress().Text("CurrentChapter"), Me.Progress().Text("CurrentVertex")));
     }
 
+    // Ann's cloth "gown" is bought at V4. V13 offers it again, V11 offers her hair "gown" and V12 Bob's cloth "gown".
     [Theory]
-    [InlineData("validated")]
-    [InlineData("batched")]
-    public void A_look_bought_at_one_choice_is_paid_for_at_another_that_offers_it_again(string how)
+    [InlineData("validated", "V13", true)]
+    [InlineData("batched", "V13", true)]
+    [InlineData("validated", "V11", false)]
+    [InlineData("batched", "V11", false)]
+    [InlineData("validated", "V12", false)]
+    [InlineData("batched", "V12", false)]
+    public void A_look_is_bought_once_for_its_character_and_kind(string how, string vertex, bool isPaid)
     {
         // Unpaid, the look's answer is not taken from a batch.
-        var batch = new { Cmds = new[] { Client.Choice("selectItem", "V11", 0) } };
+        var batch = new { Cmds = new[] { Client.Choice("selectItem", vertex, 0) } };
         Me.Ok("~/validate/command/batch", batch);
         Assert.Equal("{}", Me.Progress().Json("Chapters.ch_1.SelectedOptions"));
 
         Assert.Equal(-30, Me.Choose("selectItem", "V4", 0));
-        Assert.Equal(0, how == "validated" ? Me.Choose("selectItem", "V11", 0) : Me.Gain("~/validate/command/batch", batch));
+        var gain = how == "validated" ? Me.Choose("selectItem", vertex, 0) : Me.Gain("~/validate/command/batch", batch);
 
-        Assert.Equal(2, Me.Progress().Int("Chapters.ch_1.SelectedOptions.selectItem.V11"));
-        Assert.Equal("""{"selectItem":{"V4":2}}""", Me.Progress().Json("Chapters.ch_1.PaidOptions"));
+        var selected = Me.Progress().Json("Chapters.ch_1.SelectedOptions.selectItem");
+        Assert.Equal(how == "validated" ? (isPaid ? 0 : -30, true) : (0, isPaid), (gain, selected.Contains($"\"{vertex}\":2")));
+    }
+
+    [Fact]
+    public void The_progress_names_each_bought_look_with_its_character_and_kind()
+    {
+        Me.Choose("selectItem", "V4", 0);
+        Me.Choose("selectItem", "V11", 0);
+        Me.Choose("selectItem", "V13", 0);
+        Assert.Equal(
+            """[{"CharacterId":"Ann","ItemType":"Cloth","Id":"gown"},{"CharacterId":"Ann","ItemType":"Hair","Id":"gown"}]""",
+            Me.Progress().Json("BoughtLooks"));
     }
 
     [Fact]

@@ -12,6 +12,7 @@ public class RecordTests : ServerTest
     public void Every_answer_lists_its_members_in_the_game_order_and_sends_no_null_map_or_list()
     {
         Me.Open();
+        Me.Choose("selectItem", "V4", 0);
         Me.Ok("~/drawings/do", new { bookId = "tale", chapterId = "ch_1", cmdId = "V7" });
         Me.Ok("/storage/put", new { buckets = new[] { new { id = "sdata", data = "{}" } } });
         Me.Sandbox("offerwall", new { userId = Me.UserId });
@@ -47,7 +48,8 @@ public class RecordTests : ServerTest
             ("list.books.0", "Id NameKey DescriptionKey Series Category Likes Chapters Attributes"),
             ("list.books.0.Chapters.0", "Id NameKey DescriptionKey Cost ItemCountToEnable Reward AdsReward VIPReward ReleaseAfter"),
             ("list.BookProgresses.0", "Id CurrentLocationID CurrentLocationAnchor CurrentMusicID CurrentVertex CurrentChapter "
-                + "Started Chapters familiarChars"),
+                + "Started Chapters familiarChars BoughtLooks"),
+            ("list.BookProgresses.0.BoughtLooks.0", "CharacterId ItemType Id"),
             ("list.BookProgresses.0.Chapters.ch_1",
                 "Id Started Completed Rewarded StartItems PaidOptions SelectedOptions DrawingOptions"),
             ("list.BookProgresses.0.Chapters.ch_1.DrawingOptions.V7", "tries last"),

@@ -33,6 +33,9 @@ internal sealed class Book
     public bool Has(string? chapterId, Choice choice) =>
         _scripts.GetValueOrDefault(chapterId ?? "") is { } script && script.Has(choice, FindCommands(chapterId));
 
+    public string? FindCommandField(string? chapterId, string vertex, int index) =>
+        _scripts.GetValueOrDefault(chapterId ?? "")?.Field(vertex, index);
+
     public BookConfig.Reputation? FindReputation(string? id) => Reputations.FirstOrDefault(scale => IsSameId(scale.Id, id));
 
     // The game looks up a configuration's records without regard to case.

@@ -44,6 +44,9 @@ internal sealed record ChapterCommands(string ChapterId)
         public CharacterOption?[]? CharacterOptions { get; init; }
         public ItemOption?[]? ItemOptions { get; init; }
 
+        /// <summary>Whose look a look menu chooses.</summary>
+        public string? CharacterId { get; init; }
+
         /// <summary>A look menu's extra last answer: the look that the character wears.</summary>
         public bool UseDefaultOption { get; init; }
     }

@@ -52,6 +52,9 @@ internal sealed class ChapterScript
         };
     }
 
+    /// <summary>A field of the command at the vertex, such as the kind of look that a look menu chooses.</summary>
+    public string? Field(string vertex, int index) => _lines.GetValueOrDefault(vertex)?.ElementAtOrDefault(index);
+
     // The game keys a type by its name with the first letter in lower case.
     private static string TypeOf(string field) => field.StartsWith(CommandPrefix, StringComparison.Ordinal)
         && field.Length > CommandPrefix.Length

@@ -14,7 +14,7 @@ internal sealed class BookRecord
     public bool IsReading(string? chapterId) =>
         chapterId == CurrentChapter && Chapters.GetValueOrDefault(CurrentChapter)?.Run is { Completed: false };
 
-    public object View(string id) => new
+    public object View(string id, Book? book) => new
     {
         Id = id,
         CurrentLocationID = Position.CurLocationID ?? "",
@@ -27,5 +27,8 @@ internal sealed class BookRecord
         // To the game an entry means that the chapter is purchased.
         Chapters = Chapters.Where(c => c.Value.Run != null).ToDictionary(c => c.Key, c => c.Value.View(c.Key)),
         familiarChars = MetCharacters.ToDictionary(character => character, _ => true),
+
+        // So that the game need not read every chapter to know which look is whose, and of what kind.
+        BoughtLooks = book == null ? [] : Look.Bought(book, this).ToArray(),
     };
 }

@@ -81,16 +81,13 @@ internal sealed class Choices(Visit visit)
             return null;
 
         var option = book.FindCommands(report.ChapterId)?.FindOption(choice.Type, choice.Vertex, choice.Index);
-        var isBoughtLook = choice.Type == CommandType.SelectItem && IsLookPaid(book, visit.Shelf.Find(report.BookId)!, option?.Id);
+
+        // A look is bought once for the whole book: whichever look choice offers it again, for that character and as that
+        // kind, it is paid for.
+        var isBoughtLook = Look.At(book, report.ChapterId!, choice) is { } look
+            && Look.Bought(book, visit.Shelf.Find(report.BookId)!).Contains(look);
         return new Made(book, chapter, choice, option, new Reputations(visit, book), isBoughtLook);
     }
-
-    /// <summary>A look is bought once for the whole book: whichever look choice offers it again, it is paid for.</summary>
-    private static bool IsLookPaid(Book book, BookRecord record, string? look) => look != null && record.Chapters.Any(chapter =>
-        chapter.Value.PaidOptions.GetValueOrDefault(CommandType.SelectItem) is { } masks
-        && masks.Any(mask => Enumerable.Range(0, Choice.MaxOptions).Any(index =>
-            (mask.Value & new Choice(CommandType.SelectItem, mask.Key, index).Bit) != 0
-            && book.FindCommands(chapter.Key)?.FindOption(CommandType.SelectItem, mask.Key, index)?.Id == look)));
 
     /// <summary>A choice as the game names it.</summary>
     public sealed record Report(

@@ -24,7 +24,7 @@ internal sealed class Shelf(Visit visit)
         return new { defaultBook = visit.Catalogue.Settings.DefaultBook, books, BookProgresses = Progress() };
     }
 
-    public IEnumerable<object> Progress() => visit.Player.Books.Select(book => book.Value.View(book.Key));
+    public IEnumerable<object> Progress() => visit.Player.Books.Select(book => book.Value.View(book.Key, Library.Find(book.Key)));
 
     public BookRecord? Find(string? bookId) => visit.Player.Books.GetValueOrDefault(bookId ?? "");
 

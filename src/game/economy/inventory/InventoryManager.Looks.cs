@@ -1,38 +1,46 @@
+using LookType = Amberlane.Game.Enums.SelectableItemType;
+
 namespace Amberlane.Game;
 
+// A look is owned by its character, its kind and its id. Only the heroine's clothes and hair are kept here, for the
+// dressing room, so a look kept here is hers: the state never held any other character's.
 public sealed partial class InventoryManager
 {
-    /// <summary>Makes a look item the player's own.</summary>
+    /// <summary>Makes a look item the heroine's own.</summary>
     public void PutBookItem(string bookId, string itemId, string itemType)
     {
-        if (_state.BookItems.GetOrCreate(bookId).TryAdd(itemId, itemType))
+        if (WardrobeKeys.Add(_state.BookItems.GetOrCreate(bookId), itemType, itemId))
         {
-            DeletePaidBookItem(bookId, itemId);
+            DeletePaidBookItem(bookId, itemId, itemType);
         }
 
         _saveManager.Save();
     }
 
-    /// <summary>Whether the look is the player's: kept in the state, or paid for at a look choice of the book.</summary>
-    public bool BookItemExist(string bookId, string itemId) =>
-        _state.BookItems.GetValueOrDefault(bookId)?.ContainsKey(itemId) == true || _bookManager.IsLookPaid(bookId, itemId);
+    /// <summary>
+    /// Whether the look is the character's: kept for the heroine in the state, or paid for at a look choice of the book
+    /// that offers that character a look of that kind.
+    /// </summary>
+    public bool BookItemExist(string bookId, string characterId, LookType itemType, string itemId) =>
+        (characterId == CastEditor.Heroine && itemType != LookType.Character
+            && WardrobeKeys.Holds(_state.BookItems.GetValueOrDefault(bookId), Looks.Category(itemType), itemId))
+        || _bookManager.IsLookPaid(bookId, characterId, itemType, itemId);
 
     public void PutSeenBookItem(string bookId, string itemId, string itemType) =>
-        _state.SeenBookItems.GetOrCreate(bookId).TryAdd(itemId, itemType);
+        WardrobeKeys.Add(_state.SeenBookItems.GetOrCreate(bookId), itemType, itemId);
 
-    public bool SeenBookItemExist(string bookId, string itemId) =>
-        _state.SeenBookItems.GetValueOrDefault(bookId)?.ContainsKey(itemId) == true;
+    public bool SeenBookItemExist(string bookId, LookType itemType, string itemId) =>
+        WardrobeKeys.Holds(_state.SeenBookItems.GetValueOrDefault(bookId), Looks.Category(itemType), itemId);
 
-    /// <summary>Records a paid look item that the player does not own yet, and its place in the story.</summary>
-    public void PutPaidBookItem(
-        string bookId, string chapterId, string vertexName, int optionId, string itemId, Enums.SelectableItemType itemType)
+    /// <summary>Records a paid look item that the heroine does not own yet, and its place in the story.</summary>
+    public void PutPaidBookItem(string bookId, string chapterId, string vertexName, int optionId, string itemId, LookType itemType)
     {
-        if (BookItemExist(bookId, itemId))
+        if (BookItemExist(bookId, CastEditor.Heroine, itemType, itemId))
         {
             return;
         }
 
-        if (!PaidBookItemExist(bookId, itemId))
+        if (!PaidBookItemExist(bookId, itemType, itemId))
         {
             _state.PaidBookItems.GetOrCreate(bookId)
                 .Add(new PaidBookItem { ChapterId = chapterId, VertexName = vertexName, ItemId = itemId, ItemType = itemType });
@@ -42,16 +50,18 @@ public sealed partial class InventoryManager
         _eventManager.HandleHideLoadingPopUp();
     }
 
-    public bool PaidBookItemExist(string bookId, string itemId) => GetPaidBookItem(bookId, itemId) != null;
+    public bool PaidBookItemExist(string bookId, LookType itemType, string itemId) => GetPaidBookItem(bookId, itemType, itemId) != null;
 
-    public PaidBookItem? GetPaidBookItem(string bookId, string itemId) =>
-        _state.PaidBookItems.GetValueOrDefault(bookId)?.Find(item => item.ItemId == itemId);
+    public PaidBookItem? GetPaidBookItem(string bookId, LookType itemType, string itemId) =>
+        _state.PaidBookItems.GetValueOrDefault(bookId)?.Find(item => item.ItemId == itemId && item.ItemType == itemType);
 
-    public string? GetPaidBookItemVertexName(string bookId, string itemId) => GetPaidBookItem(bookId, itemId)?.VertexName;
+    public string? GetPaidBookItemVertexName(string bookId, LookType itemType, string itemId) =>
+        GetPaidBookItem(bookId, itemType, itemId)?.VertexName;
 
-    public void DeletePaidBookItem(string bookId, string itemId)
+    private void DeletePaidBookItem(string bookId, string itemId, string itemType)
     {
-        if (GetPaidBookItem(bookId, itemId) is { } item)
+        if (_state.PaidBookItems.GetValueOrDefault(bookId)?.Find(item => item.ItemId == itemId
+            && Looks.Category(item.ItemType) == itemType) is { } item)
         {
             _state.PaidBookItems[bookId].Remove(item);
         }

@@ -70,8 +70,7 @@ public sealed partial class UIDressingRoom
     private void UpdateScrollItemData(LookType type)
     {
         var inventory = GameManager.GameState.InventoryManagerState;
-        var owned = (inventory.BookItems.GetValueOrDefault(BookId) ?? [])
-            .Where(item => item.Value == Looks.Category(type)).Select(item => item.Key);
+        var owned = WardrobeKeys.Ids(inventory.BookItems.GetValueOrDefault(BookId), Looks.Category(type));
         var onSale = (inventory.PaidBookItems.GetValueOrDefault(BookId) ?? [])
             .Where(item => item.ItemType == type).Select(item => item.ItemId);
         var ids = owned.Concat(onSale).Prepend(Looks.Worn(SavedLook, type) ?? "").Distinct();

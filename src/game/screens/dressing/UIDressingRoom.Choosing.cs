@@ -15,7 +15,7 @@ public sealed partial class UIDressingRoom
 
     [Bound] private string _congratsPopupKey = Looks.CongratsTerm;
 
-    private PaidBookItem? PaidItem => _inventoryManager.GetPaidBookItem(BookId, _cells.ItemId);
+    private PaidBookItem? PaidItem => _inventoryManager.GetPaidBookItem(BookId, _curItemType, _cells.ItemId);
 
     private void _on_select()
     {
@@ -28,7 +28,7 @@ public sealed partial class UIDressingRoom
     private void SelectItem()
     {
         SetInteractable(false);
-        if (_inventoryManager.BookItemExist(BookId, _cells.ItemId))
+        if (_inventoryManager.BookItemExist(BookId, Heroine, _curItemType, _cells.ItemId))
         {
             PutOn();
         }
@@ -103,7 +103,7 @@ public sealed partial class UIDressingRoom
                 return;
             }
 
-            if (spend && _cells.ItemId == item.ItemId)
+            if (spend && _cells.ItemId == item.ItemId && _curItemType == item.ItemType)
             {
                 Buy(item, offer);
             }

@@ -1,3 +1,5 @@
+using static Amberlane.Game.Enums.SelectableItemType;
+
 namespace Amberlane.Game.Tests;
 
 public sealed class InventoryTests : IDisposable
@@ -7,6 +9,9 @@ public sealed class InventoryTests : IDisposable
     private InventoryManager Inventory => _game.Get<InventoryManager>();
 
     private static InventoryManagerState State => GameManager.GameState.InventoryManagerState;
+
+    private bool Owns(Enums.SelectableItemType type, string id, string character = "You") =>
+        Inventory.BookItemExist("b", character, type, id);
 
     public void Dispose() => _game.Dispose();
 
@@ -67,9 +72,30 @@ public sealed class InventoryTests : IDisposable
         Inventory.PutBookItem("b", "gown", "cloth");
         Pay("V9");
 
-        Assert.Equal((true, false), (Inventory.BookItemExist("b", "gown"), Inventory.PaidBookItemExist("b", "gown")));
+        Assert.Equal((true, false), (Owns(Cloth, "gown"), Inventory.PaidBookItemExist("b", Cloth, "gown")));
 
-        void Pay(string vertex) => Inventory.PutPaidBookItem("b", "ch_1", vertex, 0, "gown", Enums.SelectableItemType.Cloth);
+        void Pay(string vertex) => Inventory.PutPaidBookItem("b", "ch_1", vertex, 0, "gown", Cloth);
+    }
+
+    [Fact]
+    public void A_hair_and_a_cloth_of_one_id_are_the_heroines_apart_and_an_older_states_looks_still_count()
+    {
+        // An older state kept each look under its id alone, with its kind beside it.
+        State.BookItems["b"] = new() { ["gown"] = "cloth" };
+        State.SeenBookItems["b"] = new() { ["gown"] = "cloth" };
+        Assert.Equal((true, false, false), (Owns(Cloth, "gown"), Owns(Hair, "gown"), Owns(Cloth, "gown", "Elias")));
+        Assert.False(Inventory.SeenBookItemExist("b", Hair, "gown"));
+
+        Inventory.PutPaidBookItem("b", "ch_1", "V9", 0, "gown", Hair);
+        Assert.True(Inventory.PaidBookItemExist("b", Hair, "gown"));
+        Inventory.PutBookItem("b", "gown", "hair");
+        Inventory.PutSeenBookItem("b", "gown", "hair");
+
+        Assert.Equal((true, true, false), (Owns(Cloth, "gown"), Owns(Hair, "gown"), Inventory.PaidBookItemExist("b", Hair, "gown")));
+        Assert.Equal((true, true), (Inventory.SeenBookItemExist("b", Cloth, "gown"), Inventory.SeenBookItemExist("b", Hair, "gown")));
+        Assert.Equal("gown gown", $"{Ids("cloth")} {Ids("hair")}");
+
+        static string Ids(string category) => string.Join(' ', WardrobeKeys.Ids(State.BookItems["b"], category));
     }
 
     [Fact]

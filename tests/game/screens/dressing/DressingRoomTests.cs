@@ -34,7 +34,7 @@ public sealed class DressingRoomTests
         game.Restart();
         game.OpenBook();
         Assert.Equal(("you_gown", 12), (game.Heroine.ClothId, game.Server.Crystals));
-        Assert.False(game.Get<InventoryManager>().PaidBookItemExist(TestBook.Id, "you_gown"));
+        Assert.False(game.Get<InventoryManager>().PaidBookItemExist(TestBook.Id, Enums.SelectableItemType.Cloth, "you_gown"));
     }
 
     [Fact]

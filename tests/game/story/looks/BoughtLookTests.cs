@@ -1,3 +1,4 @@
+using static Amberlane.Game.Enums.SelectableItemType;
 using static Amberlane.Game.Tests.Dialogue;
 using static Amberlane.Game.Tests.Wardrobe;
 
@@ -64,6 +65,32 @@ public sealed class BoughtLookTests
         Assert.Equal(12, game.Server.Crystals);
     }
 
+    // The gown is bought at V2 for Elias or for the heroine; at V4 she is offered it, beside the coat that she wears.
+    [Theory]
+    [InlineData("Elias", "8", 4)]
+    [InlineData("You", null, 12)]
+    public void A_look_bought_for_one_character_is_not_paid_for_another(string buyer, string? price, int crystals)
+    {
+        var book = Chapter(
+            "SelectItem$Cloth\nSay$Middle$Between$null$neutral\nSelectItem$Cloth\nSay$Middle$After$null$neutral",
+            $""" "SelectItemCmdData": [{LookChoice("V2", Gown, character: buyer)}, {LookChoice("V4", Gown, withDefault: true)}] """);
+        using var game = TestGame.Read(book, crystals: 20);
+        game.Choose(ChooseLook);
+        var other = buyer == "You" ? "Elias" : "You";
+        Assert.Equal((true, false, false), (Paid(buyer, Cloth), Paid(buyer, Hair), Paid(other, Cloth)));
+        game.Pass("Between");
+        game.ReadUntilChoice();
+        var offered = game.PriceOf(ChooseLook);
+        var (owned, onSale) = (Owned(), OnSale(game));
+        game.Choose(ChooseLook);
+
+        Assert.Equal("After", game.WaitForLine());
+        Assert.Equal((price, "you_gown", crystals), (offered, game.Heroine.ClothId, game.Server.Crystals));
+        Assert.Equal((price == null, price != null), (owned, onSale));
+
+        bool Paid(string character, Enums.SelectableItemType type) => game.Books.IsLookPaid(TestBook.Id, character, type, "you_gown");
+    }
+
     [Fact]
     public void The_pearls_bought_in_the_first_chapter_of_the_harbour_are_taken_as_paid_in_the_third()
     {
@@ -84,4 +111,10 @@ public sealed class BoughtLookTests
         Assert.Equal(16, chapters["ch_1"].PaidOptions["selectItem"]["V17"]);
         Assert.Equal(2, chapters["ch_3"].SelectedOptions.GetValueOrDefault("selectItem")?.GetValueOrDefault("V18"));
     }
+
+    // Before it is chosen: whether her wardrobe holds the gown, and whether it waits there on sale.
+    private static bool Owned() =>
+        GameManager.GameState.InventoryManagerState.BookItems.GetValueOrDefault(TestBook.Id)?.ContainsKey("you_gown") == true;
+
+    private static bool OnSale(TestGame game) => game.Get<InventoryManager>().PaidBookItemExist(TestBook.Id, Cloth, "you_gown");
 }

@@ -53,7 +53,7 @@ public sealed class SelectItemTests
         game.Choose(ChooseLook);
 
         Assert.Equal(12, game.Server.Crystals);
-        Assert.True(game.Get<InventoryManager>().BookItemExist(TestBook.Id, "you_knit"));
+        Assert.True(game.Get<InventoryManager>().BookItemExist(TestBook.Id, "You", Enums.SelectableItemType.Cloth, "you_knit"));
     }
 
     [Fact]
@@ -70,7 +70,7 @@ public sealed class SelectItemTests
 
         var heroine = game.Heroine;
         Assert.Equal(("you_body_2", "you_face_2", "you_hair_bob"), (heroine.BodyId, heroine.FaceId, heroine.HairId));
-        Assert.False(game.Get<InventoryManager>().BookItemExist(TestBook.Id, "you_body_2"));
+        Assert.DoesNotContain("you_body_2", GameManager.GameState.InventoryManagerState.BookItems.GetValueOrDefault(TestBook.Id) ?? []);
     }
 
     [Theory]

@@ -9,8 +9,8 @@ internal static class Wardrobe
     public const string ChooseLook = "Choose this look";
     public const string Gown = $$"""{ "Id": "you_gown", {{Crystals8}} }""";
 
-    public static string LookChoice(string vertex, string options, bool withDefault = false) => $$"""
-        { "CmdId": "{{vertex}}", "CharacterId": "You", "EmotionId": "smile",
+    public static string LookChoice(string vertex, string options, bool withDefault = false, string character = "You") => $$"""
+        { "CmdId": "{{vertex}}", "CharacterId": "{{character}}", "EmotionId": "smile",
           "UseDefaultOption": {{(withDefault ? "true" : "false")}}, "Options": [{{options}}] }
         """;
 

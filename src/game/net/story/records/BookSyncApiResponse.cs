@@ -23,6 +23,17 @@ public sealed partial class NetworkManager
 
             /// <summary>The characters met; only the keys count.</summary>
             public Dictionary<string, bool> familiarChars = [];
+
+            /// <summary>The looks paid for at the book's look choices; none from a server that does not list them.</summary>
+            public BoughtLook[]? BoughtLooks;
+        }
+
+        /// <summary>A look of one character and of one kind (a name of <see cref="Enums.SelectableItemType"/>).</summary>
+        public sealed class BoughtLook
+        {
+            public string CharacterId = "";
+            public string ItemType = "";
+            public string Id = "";
         }
 
         public sealed class ChapterProgress

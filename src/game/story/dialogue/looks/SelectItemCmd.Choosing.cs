@@ -51,7 +51,8 @@ public sealed partial class SelectItemCmd
         Continue(-1);
     }
 
-    private bool IsOwned(OptionData option) => _inventoryManager.BookItemExist(_bookManager.CurBookId, option.Id);
+    private bool IsOwned(OptionData option) =>
+        _inventoryManager.BookItemExist(_bookManager.CurBookId, _curCharacterId, _curItemType, option.Id);
 
     private void Own(OptionData option)
     {

@@ -6,9 +6,6 @@ public sealed partial class BookManager
 {
     private const int ChapterIdPrefixLength = 3;
 
-    // As the server keys the look choices.
-    private const string SelectItemType = "selectItem";
-
     public string? CurChapterId => GetCurChapterId(CurBookId);
 
     public ChapterData? CurChapterData => GetChapterData(CurBookId, CurChapterId);
@@ -73,17 +70,13 @@ public sealed partial class BookManager
         HoldsOption(FindMask(CurChapterProgress?.SelectedOptions, cmdType, cmdId), optionId);
 
     /// <summary>
-    /// Whether the server has the look as paid for at any look choice of the book, in whichever chapter: a look is bought
-    /// once, and stays the player's even where the saved state has lost it.
+    /// Whether the server has the look as paid for at any look choice of the book, in whichever chapter, that offers it to
+    /// that character as that kind: a look is bought once, and stays the player's even where the saved state has lost it.
     /// </summary>
-    public bool IsLookPaid(string? bookId, string? lookId) =>
+    public bool IsLookPaid(string? bookId, string? characterId, Enums.SelectableItemType itemType, string? lookId) =>
         !string.IsNullOrEmpty(lookId)
-        && GetBookProgress(bookId) is { } progress
-        && ConfigManager.BookConfigData.GetValueOrDefault(bookId!) is { } config
-        && progress.Chapters.Any(chapter => config.FindCmdForChapter(chapter.Key) is { } cmds
-            && chapter.Value.PaidOptions.GetValueOrDefault(SelectItemType) is { } masks
-            && cmds.SelectItemCmdData.Any(choice => masks.GetValueOrDefault(choice.CmdId) is var mask and not 0
-                && choice.Options.Index().Any(option => option.Item.Id == lookId && HoldsOption(mask, option.Index))));
+        && GetBookProgress(bookId)?.BoughtLooks is { } looks
+        && looks.Any(look => look.Id == lookId && look.CharacterId == (characterId ?? "") && look.ItemType == itemType.ToString());
 
     /// <summary>The mask bit of the first option selected at the command, or -1.</summary>
     public int GetSelectedOption(string cmdType, string? cmdId) =>

@@ -80,7 +80,7 @@ public sealed partial class CharacterViewMini : Component
 
         if (_isInDressingRoom)
         {
-            _newIcon.Node.Active = !_inventoryManager.SeenBookItemExist(_bookManager.CurBookId, GetActualItemId() ?? "");
+            _newIcon.Node.Active = !_inventoryManager.SeenBookItemExist(_bookManager.CurBookId, _itemType, GetActualItemId() ?? "");
         }
     }
 
