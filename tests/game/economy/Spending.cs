@@ -8,7 +8,7 @@ internal static class Spending
     /// <param name="price">Of <see cref="PaidAnswer"/>; without one the chapter has no choice.</param>
     public static TestBook Chapter(int? price = null) => price == null ? new("Say$Middle$The end$null$neutral") : new($"""
         SetLocation$Set$quay$ToMiddle
-        SayMenu$Where to?$You$neutral${PaidAnswer}$Home$ -> 3 4
+        SayMenu$Where to?$You$neutral${PaidAnswer}$Home$null -> 3 4
         Say$Middle$What a view.$null$neutral -> end
         Say$Middle$Early to bed.$null$neutral -> 3
         """)

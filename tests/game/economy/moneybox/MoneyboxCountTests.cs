@@ -7,11 +7,13 @@ public sealed class MoneyboxCountTests
 {
     private const string Paid = "Up the lighthouse";
 
+    // The middle menu stands above the line's place, and the side buttons make way for it: no crystal flies to the
+    // moneybox out of sight.
     [Theory]
-    [InlineData("SayMenu", "You$neutral", "", "3 4")]
-    [InlineData("SayMenuMiddle", "null$neutral", "null$null$null", "3 4 4 4 4 4")]
+    [InlineData("SayMenu", "You$neutral", "null", "3 4 4", 1)]
+    [InlineData("SayMenuMiddle", "null$neutral", "null$null$null", "3 4 4 4 4 4", 0)]
     public void A_paid_answer_counts_once_and_replayed_after_a_reset_counts_and_flies_nothing(
-        string kind, string speaker, string rest, string edges)
+        string kind, string speaker, string rest, string edges, int flown)
     {
         // Its reward is to be gained again after the reset, so the server is asked again, and charges nothing.
         var book = Chapter(
@@ -32,7 +34,7 @@ public sealed class MoneyboxCountTests
             game.WaitForText("What a view.");
             game.Until(() => game.Get<MoneyboxManager>().Data.current == 12);
             Assert.Equal((8, 1, 12), (game.Server.Crystals, Counted(game).Choice, Counted(game).SumCryChoice));
-            Assert.Equal(1, flights.ToMoneybox);
+            Assert.Equal(flown, flights.ToMoneybox);
         }
 
         game.ResetChapter();

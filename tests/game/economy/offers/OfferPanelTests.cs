@@ -47,16 +47,17 @@ public sealed class OfferPanelTests
         game.Bank.HandleCmdExecuted("harbour", "ch_2", "S1");
         var window = game.Find<OneTimeOfferPopup>();
         game.Until(() => window.IsAnimating());
-        var buy = window.Node.FindByName("buy")!;
+        var (buy, start) = (window.Node.FindByName("buy")!, Time.Unscaled);
 
+        // While it shows, the offer takes no tap; seen from the start of its show, it takes the first one after.
         game.Seconds(0.2);
-        game.Tap(buy.WorldRect.Centre);
-        game.Seconds(0.4);
         game.Tap(buy.WorldRect.Centre);
         Assert.Empty(game.Plugins.PendingTransactions);
 
-        game.Seconds(Pressable.SettleSeconds);
+        game.Until(() => !window.IsAnimating());
+        game.Seconds(Math.Max(0, start + Pressable.SettleSeconds - Time.Unscaled));
         game.Tap(buy.WorldRect.Centre);
+        Assert.Equal(0, game.Server.Crystals);
         game.AnswerStore();
         game.TakeReward(100);
     }
