@@ -79,13 +79,11 @@ public static class HitTest
     /// <summary>Whether anything of the node or under it is drawn: a control that draws nothing is unseen.</summary>
     internal static bool DrawsAnything(Node node) => Draws(node, 1);
 
-    // Whatever is still drawn keeps the tap, a curtain that never blocked the pointer as well: it covers what is behind.
-    private static bool CatchesSeen(Node node, float opacity) => node.Components.Any(component => component switch
-    {
-        Control => Draws(node, opacity),
-        Graphic { Enabled: true } graphic => graphic.Alpha * opacity > 0,
-        _ => false,
-    });
+    // Whatever is still drawn there keeps the tap, a curtain that never blocked the pointer as well: it covers what is
+    // behind. A control keeps it only where something of it is still drawn, which its graphics below have said already:
+    // a list on its way out, whose rows are still seen at one end, must not hold the screen at the other.
+    private static bool CatchesSeen(Node node, float opacity) =>
+        node.Components.Any(component => component is Graphic { Enabled: true } graphic && graphic.Alpha * opacity > 0);
 
     private static bool Draws(Node node, float opacity)
     {

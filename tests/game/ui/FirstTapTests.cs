@@ -15,7 +15,7 @@ public sealed class FirstTapTests
     [InlineData("the preview's play as its show ends")]
     [InlineData("the shop's first pack as its show ends")]
     [InlineData("the rating question's star as its show ends")]
-    [InlineData("a menu tab as the shop that covered it has gone")]
+    [InlineData("a menu tab as the shop that covered it has faded from it")]
     [InlineData("the settings' sound switch tapped back at once")]
     public void What_the_player_has_seen_takes_the_first_tap(string story)
     {
@@ -24,7 +24,7 @@ public sealed class FirstTapTests
             "the preview's play as its show ends" => PreviewPlay(),
             "the shop's first pack as its show ends" => ShopPack(),
             "the rating question's star as its show ends" => RatingStar(),
-            "a menu tab as the shop that covered it has gone" => TabAfterShop(),
+            "a menu tab as the shop that covered it has faded from it" => TabAfterShop(),
             _ => SoundSwitch(),
         };
 
@@ -112,9 +112,9 @@ public sealed class FirstTapTests
         game.Tap(game.Find<TopPanel>().Node.FindByName("crystals")!.Find<Button>()!);
         game.WaitFor<BankWindow>();
         game.Seconds(1);
+        // The shop has faded from the menu's tabs 1.1 s after the key, though its hide runs on to 1.5 s.
         game.Press(Key.Escape);
-        game.WaitForClosed<BankWindow>();
-        game.Frames(2);
+        game.Seconds(1.2 - (2 * Frame));
         var tab = game.Root.FindByName("library_tab")!;
         game.Tap(tab.WorldRect.Centre);
         game.Seconds(1);
