@@ -66,6 +66,7 @@ public abstract partial class ChoiceCmd<T> : DialogueCmd<T>
         }
 
         var asked = _spendAsked = new object();
+        OnAskingToSpend(true);
         var request = new SpendRequest(price, cost.Id, SpendSubject(button), button.OptionButton.Node.WorldRect);
         SpendConfirmWindow.Ask(_uiManager, request, spend =>
         {
@@ -82,6 +83,7 @@ public abstract partial class ChoiceCmd<T> : DialogueCmd<T>
             }
             else
             {
+                OnAskingToSpend(false);
                 SetInteractable(true);
             }
         });
@@ -89,6 +91,14 @@ public abstract partial class ChoiceCmd<T> : DialogueCmd<T>
 
     /// <summary>What the confirmation of a spend names besides the price: the answer's own words.</summary>
     protected virtual string? SpendSubject(UIOptionButton button) => button.OptionText.PlainText;
+
+    /// <summary>
+    /// Told true as a spend is put to the player, and false if the player backs out; a confirmed spend goes on to
+    /// <see cref="OnTaken"/>.
+    /// </summary>
+    protected virtual void OnAskingToSpend(bool asking)
+    {
+    }
 
     /// <summary>The answer is taken for good: the confirmation of a spend, if one was asked for, is past.</summary>
     protected virtual void OnTaken()
