@@ -83,24 +83,28 @@ public sealed class SpendConfirmTests
     }
 
     [Theory]
-    [InlineData(Languages.English, "Choose this look", "Midnight gown", "Spend 8", "")]
-    [InlineData("Russian", "Выбрать образ", "Полуночное платье", "Потратить 8", "_ru")]
-    public void Over_a_priced_look_the_question_stands_above_its_button_and_names_the_look(
-        string language, string choose, string look, string spend, string suffix)
+    [InlineData(Languages.English, "Cloth", "you_gown", "Midnight gown", "Spend 8", "")]
+    [InlineData(Languages.English, "Hair", "you_hair_braid", "Honey braid", "Spend 8", "_hair")]
+    [InlineData("Russian", "Cloth", "you_gown", "Полуночное платье", "Потратить 8", "_ru")]
+    [InlineData("Russian", "Hair", "you_hair_braid", "Медовая коса", "Потратить 8", "_hair_ru")]
+    public void Over_a_priced_look_the_question_leaves_the_figure_in_sight_and_names_the_look(
+        string language, string type, string id, string look, string spend, string suffix)
     {
         using var game = TestGame.Read(
-            Chapter("SelectItem$Cloth", $""" "SelectItemCmdData": [{Wardrobe.LookChoice("V2", Wardrobe.Gown)}] """),
+            Chapter(
+                $"SelectItem${type}",
+                $$""" "SelectItemCmdData": [{{Wardrobe.LookChoice("V2", $$"""{ "Id": "{{id}}", {{Crystals8}} }""")}}] """),
             crystals: 20,
             language: language);
         game.ReadUntilChoice();
-        var button = game.View.FindByName("choose")!;
+        var (figure, button) = (game.View.Find<CharacterView>()!.Node, game.View.FindByName("choose")!);
 
-        game.Tap(choose);
+        game.Tap(button);
         var window = game.WaitFor<SpendConfirmWindow>();
         game.Seconds(0.5);
 
         game.Picture("SpendConfirmWindow" + suffix);
-        Assert.True(window.Node.FindByName("body")!.WorldRect.Y > button.WorldRect.Max.Y);
+        Wardrobe.AssertClear(window, figure, game.View.FindByName("caption")!.WorldRect.Max.Y, button);
         Assert.Contains(look, game.VisibleTexts());
         Assert.Contains(spend, game.VisibleTexts());
     }

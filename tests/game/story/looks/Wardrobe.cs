@@ -20,6 +20,18 @@ internal static class Wardrobe
     public static string? Layer(Node view, string layer) =>
         view.Find<CharacterView>()!.Node.FindByName(layer)!.Require<Image>().Sprite?.Name;
 
+    /// <summary>
+    /// The card that asks for a look's price stands between the figure, in sight above <paramref name="floor"/>, and the
+    /// button that asked, clear of both: the player sees the look, and the confirming button is not where the tap landed.
+    /// </summary>
+    public static void AssertClear(SpendConfirmWindow window, Node figure, float floor, Node button)
+    {
+        var card = window.Node.FindByName("body")!.WorldRect;
+        Assert.True(figure.WorldRect.Max.Y > floor + 600, $"the figure stands above {floor}: {figure.WorldRect}");
+        Assert.True(card.Max.Y <= floor, $"the card {card} reaches over the figure above {floor}");
+        Assert.True(card.Y > button.WorldRect.Max.Y, $"the card {card} is not above the button {button.WorldRect}");
+    }
+
     extension(TestGame game)
     {
         public CharacterState Heroine => game.Books.CurBookState!.Characters["You"];

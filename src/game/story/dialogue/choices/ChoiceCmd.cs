@@ -67,7 +67,10 @@ public abstract partial class ChoiceCmd<T> : DialogueCmd<T>
 
         var asked = _spendAsked = new object();
         OnAskingToSpend(true);
-        var request = new SpendRequest(price, cost.Id, SpendSubject(button), button.OptionButton.Node.WorldRect);
+        var request = new SpendRequest(price, cost.Id, SpendSubject(button), button.OptionButton.Node.WorldRect)
+        {
+            InSight = InSightWhileAsked,
+        };
         SpendConfirmWindow.Ask(_uiManager, request, spend =>
         {
             // The choice may have moved on meanwhile, by its clock or with its book.
@@ -99,6 +102,9 @@ public abstract partial class ChoiceCmd<T> : DialogueCmd<T>
     protected virtual void OnAskingToSpend(bool asking)
     {
     }
+
+    /// <summary>What the confirmation of a spend leaves in sight while it asks: nothing, unless the choice says.</summary>
+    protected virtual Rect? InSightWhileAsked => null;
 
     /// <summary>The answer is taken for good: the confirmation of a spend, if one was asked for, is past.</summary>
     protected virtual void OnTaken()
