@@ -19,6 +19,10 @@ public sealed class SpendConfirmWindow : AnimatedWindow
     // Room left between the card and the control that asked, so that a finger on one is not on the other.
     private const float Clearance = 64;
 
+    // Over a figure being dressed the shade is lighter, so that the look being bought stays plain to see.
+    private const float ShadeOverSight = 0.45f;
+
+    [Bound] private Graphic _shade = null!;
     [Bound] private Node _body = null!;
     [Bound] private Label _title = null!;
     [Bound] private Label _what = null!;
@@ -89,6 +93,7 @@ public sealed class SpendConfirmWindow : AnimatedWindow
         _what.Text = request.What ?? "";
         _what.Node.Active = !string.IsNullOrEmpty(request.What);
         _spendLabel.Text = LocalizationUtils.Format(ConfirmTerm, ("AMOUNT", request.Price));
+        _shade.Alpha = request.InSight == null ? 1 : ShadeOverSight;
         PlaceAwayFrom(request.Asker, request.InSight);
     }
 

@@ -99,12 +99,9 @@ public sealed class SpendConfirmTests
         game.ReadUntilChoice();
         var (figure, button) = (game.View.Find<CharacterView>()!.Node, game.View.FindByName("choose")!);
 
-        game.Tap(button);
-        var window = game.WaitFor<SpendConfirmWindow>();
-        game.Seconds(0.5);
+        Wardrobe.AskAndFindTheFigureInSight(game, figure, game.View.FindByName("caption")!.WorldRect.Max.Y, button);
 
         game.Picture("SpendConfirmWindow" + suffix);
-        Wardrobe.AssertClear(window, figure, game.View.FindByName("caption")!.WorldRect.Max.Y, button);
         Assert.Contains(look, game.VisibleTexts());
         Assert.Contains(spend, game.VisibleTexts());
     }

@@ -70,12 +70,9 @@ public sealed class DressingRoomTests
             game.Swipe(200);
             Assert.Equal(look, room.Find<LookList>()!.ItemId);
 
-            game.Tap(button);
-            var window = game.WaitFor<SpendConfirmWindow>();
-            game.Seconds(0.5);
+            var window = Wardrobe.AskAndFindTheFigureInSight(game, figure, floor, button);
 
             game.Picture($"DressingRoomWindow_asking_{tab.ToLowerInvariant()}{suffix}");
-            Wardrobe.AssertClear(window, figure, floor, button);
             game.Tap(window.Node.FindByName("keep")!);
             game.WaitForClosed<SpendConfirmWindow>();
         }
