@@ -13,6 +13,9 @@ public sealed class DelayedAction(float delay, int repeatCount, Action? action)
     /// <summary>True when every firing is done or the call was cancelled.</summary>
     public bool IsCompleted => !_endless && _repeatCount <= 0;
 
+    /// <summary>The seconds until it is next due.</summary>
+    public float SecondsLeft => Math.Max(0, delay - _elapsedTime);
+
     public void Update(float deltaTime)
     {
         _elapsedTime += deltaTime;

@@ -19,6 +19,10 @@ public sealed class SpendConfirmWindow : AnimatedWindow
     // Room left between the card and the control that asked, so that a finger on one is not on the other.
     private const float Clearance = 64;
 
+    // Over a figure being dressed the shade is lighter, so that the look being bought stays plain to see.
+    private const float ShadeOverSight = 0.45f;
+
+    [Bound] private Graphic _shade = null!;
     [Bound] private Node _body = null!;
     [Bound] private Label _title = null!;
     [Bound] private Label _what = null!;
@@ -27,6 +31,9 @@ public sealed class SpendConfirmWindow : AnimatedWindow
     [Bound] private Image _key = null!;
     [Bound] private Button _spend = null!;
     [Bound] private Label _spendLabel = null!;
+
+    // What the card does without where it must be short, as the title and the button name the price too.
+    [Bound] private Node[] _spare = null!;
 
     private Action<bool>? _answer;
 
@@ -86,7 +93,8 @@ public sealed class SpendConfirmWindow : AnimatedWindow
         _what.Text = request.What ?? "";
         _what.Node.Active = !string.IsNullOrEmpty(request.What);
         _spendLabel.Text = LocalizationUtils.Format(ConfirmTerm, ("AMOUNT", request.Price));
-        PlaceAwayFrom(request.Asker);
+        _shade.Alpha = request.InSight == null ? 1 : ShadeOverSight;
+        PlaceAwayFrom(request.Asker, request.InSight);
     }
 
     protected override void OnBound()
@@ -107,18 +115,44 @@ public sealed class SpendConfirmWindow : AnimatedWindow
         answer?.Invoke(spend);
     }
 
-    // Above the control if there is room for the card there, else below it.
-    private void PlaceAwayFrom(Rect asker)
+    // The first place that keeps clear of the control that asked and of what must stay in sight, at full size or else
+    // short. Where none does, the control comes first: the card stands on the other side of the screen from it.
+    private void PlaceAwayFrom(Rect asker, Rect? inSight)
     {
+        if (TryPlace(asker, inSight, isShort: false) || (inSight != null && TryPlace(asker, inSight, isShort: true))
+            || TryPlace(asker, null, isShort: false))
+        {
+            return;
+        }
+
+        var half = _body.Height / 2;
+        var centre = asker.Centre.Y < Screen.Height / 2 ? Screen.Height - TopMargin - half : BottomMargin + half;
+        _body.Y = centre - (Screen.Height / 2);
+    }
+
+    private bool TryPlace(Rect asker, Rect? inSight, bool isShort)
+    {
+        Array.ForEach(_spare, node => node.Active = !isShort);
         _body.Y = 0;
         _body.ArrangeNow();
-        var height = _body.Height;
-        var above = Screen.Height - TopMargin - (height / 2);
-        var below = BottomMargin + (height / 2);
-        var clearAbove = above - (height / 2) >= asker.Max.Y + Clearance;
-        var clearBelow = below + (height / 2) <= asker.Y - Clearance;
-        var centre = clearAbove || !clearBelow && asker.Centre.Y < Screen.Height / 2 ? above : below;
-        _body.Y = centre - (Screen.Height / 2);
+        var (width, height) = (_body.Width, _body.Height);
+        var (highest, lowest) = (Screen.Height - TopMargin - height, BottomMargin);
+
+        // Best first: at the top of the screen, at its foot, right under what must stay in sight (as far from the control
+        // as that allows), right above the control and right below it.
+        var underSight = inSight is { } kept ? kept.Y - height - 1 : highest;
+        foreach (var bottom in (float[])[highest, lowest, underSight, asker.Max.Y + Clearance, asker.Y - Clearance - height])
+        {
+            var card = new Rect((Screen.Width - width) / 2, bottom, width, height);
+            var clear = card.Y >= asker.Max.Y + Clearance - 0.5f || card.Max.Y <= asker.Y - Clearance + 0.5f;
+            if (bottom <= highest && bottom >= lowest && clear && !(inSight is { } sight && card.Overlaps(sight)))
+            {
+                _body.Y = bottom + (height / 2) - (Screen.Height / 2);
+                return true;
+            }
+        }
+
+        return false;
     }
 }
 
@@ -129,5 +163,8 @@ public sealed class SpendConfirmWindow : AnimatedWindow
 /// <param name="Asker">Where the control that asked stands, in canvas units: the card keeps clear of it.</param>
 public sealed record SpendRequest(int Price, string CurrencyId, string? What, Rect Asker)
 {
+    /// <summary>What the card leaves in sight while it asks, such as the figure in the look being bought.</summary>
+    public Rect? InSight { get; init; }
+
     public Action<bool>? Answer { get; init; }
 }

@@ -15,6 +15,9 @@ public sealed partial class UIDressingRoom
 
     [Bound] private string _congratsPopupKey = Looks.CongratsTerm;
 
+    // The lower panel's ground: the figure above it is in sight.
+    [Bound] private Node _ground = null!;
+
     private PaidBookItem? PaidItem => _inventoryManager.GetPaidBookItem(BookId, _curItemType, _cells.ItemId);
 
     private void _on_select()
@@ -96,7 +99,12 @@ public sealed partial class UIDressingRoom
         var config = _bookManager.CurBookConfig;
         var look = item.ItemType == LookType.Hair ? (BaseData?)config.FindHair(item.ItemId) : config.FindCloth(item.ItemId);
         var name = LocalizationUtils.GetTranslation(look?.NameKey);
-        SpendConfirmWindow.Ask(_uiManager, new SpendRequest(price, offer.Cost!.Id, name, _optionButton.OptionButton.Node.WorldRect), spend =>
+        var request = new SpendRequest(price, offer.Cost!.Id, name, _optionButton.OptionButton.Node.WorldRect)
+        {
+            // The player sees the look on the figure while asked to pay for it.
+            InSight = _carousel.FigureAbove(_ground.WorldRect.Max.Y),
+        };
+        SpendConfirmWindow.Ask(_uiManager, request, spend =>
         {
             if (IsDestroyed)
             {

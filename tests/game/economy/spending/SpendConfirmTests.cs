@@ -83,24 +83,25 @@ public sealed class SpendConfirmTests
     }
 
     [Theory]
-    [InlineData(Languages.English, "Choose this look", "Midnight gown", "Spend 8", "")]
-    [InlineData("Russian", "Выбрать образ", "Полуночное платье", "Потратить 8", "_ru")]
-    public void Over_a_priced_look_the_question_stands_above_its_button_and_names_the_look(
-        string language, string choose, string look, string spend, string suffix)
+    [InlineData(Languages.English, "Cloth", "you_gown", "Midnight gown", "Spend 8", "")]
+    [InlineData(Languages.English, "Hair", "you_hair_braid", "Honey braid", "Spend 8", "_hair")]
+    [InlineData("Russian", "Cloth", "you_gown", "Полуночное платье", "Потратить 8", "_ru")]
+    [InlineData("Russian", "Hair", "you_hair_braid", "Медовая коса", "Потратить 8", "_hair_ru")]
+    public void Over_a_priced_look_the_question_leaves_the_figure_in_sight_and_names_the_look(
+        string language, string type, string id, string look, string spend, string suffix)
     {
         using var game = TestGame.Read(
-            Chapter("SelectItem$Cloth", $""" "SelectItemCmdData": [{Wardrobe.LookChoice("V2", Wardrobe.Gown)}] """),
+            Chapter(
+                $"SelectItem${type}",
+                $$""" "SelectItemCmdData": [{{Wardrobe.LookChoice("V2", $$"""{ "Id": "{{id}}", {{Crystals8}} }""")}}] """),
             crystals: 20,
             language: language);
         game.ReadUntilChoice();
-        var button = game.View.FindByName("choose")!;
+        var (figure, button) = (game.View.Find<CharacterView>()!.Node, game.View.FindByName("choose")!);
 
-        game.Tap(choose);
-        var window = game.WaitFor<SpendConfirmWindow>();
-        game.Seconds(0.5);
+        Wardrobe.AskAndFindTheFigureInSight(game, figure, game.View.FindByName("caption")!.WorldRect.Max.Y, button);
 
         game.Picture("SpendConfirmWindow" + suffix);
-        Assert.True(window.Node.FindByName("body")!.WorldRect.Y > button.WorldRect.Max.Y);
         Assert.Contains(look, game.VisibleTexts());
         Assert.Contains(spend, game.VisibleTexts());
     }
@@ -130,17 +131,61 @@ public sealed class SpendConfirmTests
         Assert.Equal("Took B", game.WaitForLine());
     }
 
-    [Fact]
-    public void The_clock_of_a_timed_menu_runs_on_and_takes_the_question_back()
+    [Theory]
+    [InlineData("SayMenu", "spend")]
+    [InlineData("SayMenu", "keep")]
+    [InlineData("SayMenuMiddle", "spend")]
+    [InlineData("SayMenuMiddle", "keep")]
+    public void A_timed_menu_holds_its_clock_while_a_spend_is_asked_and_backing_out_lets_it_run_on_from_there(
+        string kind, string way)
     {
-        using var game = TestGame.Read(Menu(Crystals8, seconds: 3), crystals: 20);
-        game.Settle(Question);
-        game.Tap("Sail");
-        game.WaitFor<SpendConfirmWindow>();
+        using var game = TestGame.Read(Menu(Crystals8, seconds: 3, kind: kind), crystals: 20);
+        var (seconds, bar) = Clock(game);
+        game.Until(() => seconds.Text != "");
+        game.Seconds(1.65);
 
+        game.Tap("Sail");
+        var window = game.WaitFor<SpendConfirmWindow>();
+        game.Seconds(0.2);
+        var held = (seconds.Text, bar.FillAmount);
+        game.Seconds(4);
+
+        Assert.Equal(("V2", true), (game.Vertex, game.IsAskingToSpend));
+        Assert.Equal(held, (seconds.Text, bar.FillAmount));
+        Assert.Equal(1 - (1.65 / 3), bar.FillAmount, 0.05);
+        game.Tap(window.Node.FindByName(way)!);
+        if (way == "spend")
+        {
+            Assert.Equal("Took A", game.WaitForLine());
+            Assert.Equal(12, game.Server.Crystals);
+            return;
+        }
+
+        // What was left of its three seconds.
+        Assert.InRange(SecondsUntil(game, () => game.Vertex != "V2"), 1.25, 1.45);
         Assert.Equal("Too late", game.WaitForLine());
-        game.WaitForClosed<SpendConfirmWindow>();
         Assert.Equal((20, 0), (game.Server.Crystals, game.Network.Count(Validation)));
+    }
+
+    [Theory]
+    [InlineData("SayMenu")]
+    [InlineData("SayMenuMiddle")]
+    public void A_spend_asked_before_the_clock_has_begun_holds_its_start(string kind)
+    {
+        using var game = TestGame.Read(Menu(Crystals8, seconds: 3, kind: kind), crystals: 20);
+        var (seconds, bar) = Clock(game);
+        game.Until(() => game.Vertex == "V2" && game.Player.CurrentView is { IsShowDone: true });
+        Assert.Equal("", seconds.Text);
+
+        game.Answer("Sail").OptionButton.Click();
+        var window = game.WaitFor<SpendConfirmWindow>();
+        game.Seconds(4);
+        Assert.Equal(("V2", "", 1f), (game.Vertex, seconds.Text, bar.FillAmount));
+        game.Tap(window.Node.FindByName("keep")!);
+
+        // The rest of the wait before it begins, then all of its time.
+        Assert.InRange(SecondsUntil(game, () => game.Vertex != "V2"), 3.1, 3.5);
+        Assert.Equal("Too late", game.WaitForLine());
     }
 
     [Theory]
@@ -212,12 +257,31 @@ public sealed class SpendConfirmTests
 
     private static bool InSight(Node node) => new Rect(0, 0, Screen.Width, Screen.Height).Contains(node.WorldRect.Centre);
 
-    private static TestBook Menu(string cost, int seconds = 0, string question = Question) => Chapter(
-        $"""
-        SayMenu${question}$You$neutral$Sail$Stay$null${seconds} -> 3 4 2 5
-        Say$Middle$Took A$null$neutral -> end
-        Say$Middle$Took B$null$neutral -> end
-        Say$Middle$Too late$null$neutral
-        """,
-        $$""" "SayMenuCmdData": [{ "CmdId": "V2", "Options": [{ {{cost}} }] }] """);
+    /// <summary>The timed menu's seconds left and its bar.</summary>
+    private static (Label Seconds, Panel Bar) Clock(TestGame game)
+    {
+        game.Until(() => game.Vertex == "V2" && game.Player.CurrentView != null);
+        var clock = game.View.Find<AutoSelectCountdown>()!.Node;
+        return (clock.FindByName("seconds")!.Require<Label>(), clock.FindByName("fill")!.Require<Panel>());
+    }
+
+    private static double SecondsUntil(TestGame game, Func<bool> condition)
+    {
+        var frames = 0;
+        game.Until(() => condition() || ++frames < 0);
+        return frames / 60.0;
+    }
+
+    private static TestBook Menu(string cost, int seconds = 0, string question = Question, string kind = "SayMenu")
+    {
+        var (slots, edges) = kind == "SayMenu" ? ("null", "3 4 2 5") : ("null$null$null", "3 4 2 2 2 5");
+        return Chapter(
+            $"""
+            {kind}${question}$You$neutral$Sail$Stay${slots}${seconds} -> {edges}
+            Say$Middle$Took A$null$neutral -> end
+            Say$Middle$Took B$null$neutral -> end
+            Say$Middle$Too late$null$neutral
+            """,
+            $$""" "{{kind}}CmdData": [{ "CmdId": "V2", "Options": [{ {{cost}} }] }] """);
+    }
 }

@@ -56,6 +56,30 @@ public sealed class DressingRoomTests
         Assert.Equal(12, game.Server.Crystals);
     }
 
+    [Theory]
+    [InlineData(Languages.English, "")]
+    [InlineData("Russian", "_ru")]
+    public void The_question_of_a_price_leaves_the_dress_and_the_hair_being_bought_in_sight(string language, string suffix)
+    {
+        using var game = Open(out var room, language: language, pricedHair: true);
+        var (figure, button) = (room.Find<CharacterView>()!.Node, room.FindByName("choose")!);
+        var floor = room.FindByName("ground")!.WorldRect.Max.Y;
+        foreach (var (tab, look) in new[] { ("Cloth", "you_gown"), ("Hair", "you_hair_braid") })
+        {
+            game.Press(room, tab);
+            game.Swipe(200);
+            Assert.Equal(look, room.Find<LookList>()!.ItemId);
+
+            var window = Wardrobe.AskAndFindTheFigureInSight(game, figure, floor, button);
+
+            game.Picture($"DressingRoomWindow_asking_{tab.ToLowerInvariant()}{suffix}");
+            game.Tap(window.Node.FindByName("keep")!);
+            game.WaitForClosed<SpendConfirmWindow>();
+        }
+
+        Assert.Equal(20, game.Server.Crystals);
+    }
+
     [Fact]
     public void A_tab_returns_to_the_worn_look_and_shows_it_in_the_new_hair()
     {
@@ -165,10 +189,12 @@ public sealed class DressingRoomTests
     }
 
     /// <summary>Takes the first of the clothes and of the hair that the story offers, and goes into the dressing room.</summary>
-    private static TestGame Open(out Node room, int crystals = 20, string language = Languages.English)
+    private static TestGame Open(
+        out Node room, int crystals = 20, string language = Languages.English, bool pricedHair = false)
     {
         var clothes = LookChoice("V2", $"{Free("you_coat", "you_knit", "you_sundress")}, {Gown}");
-        var hair = LookChoice("V3", Free("you_hair_waves", "you_hair_braid"));
+        var braid = pricedHair ? $$"""{ "Id": "you_hair_braid", {{Crystals8}} }""" : Free("you_hair_braid");
+        var hair = LookChoice("V3", $"{Free("you_hair_waves")}, {braid}");
         var chapter = Chapter(
             "SelectItem$Cloth\nSelectItem$Hair\nEnableDressingRoom$true\nSay$Left$Ready.$You$smile",
             $""" "SelectItemCmdData": [{clothes}, {hair}] """);

@@ -23,6 +23,14 @@ public sealed class LookCarousel : Component
 
     public static int Wrap(int index, int count) => (index + count) % count;
 
+    /// <summary>The part of the figure's place that lies above <paramref name="floor"/>, a height on the screen.</summary>
+    public Rect FigureAbove(float floor)
+    {
+        var figure = characterView.Node.WorldRect;
+        var bottom = Math.Clamp(floor, figure.Y, figure.Max.Y);
+        return figure with { Y = bottom, Height = figure.Max.Y - bottom };
+    }
+
     public void SetArrows(bool interactable) => _nextBtn.Interactable = _prevBtn.Interactable = interactable;
 
     /// <param name="setInteractable">Switches the owner's controls off for the time of the switch.</param>

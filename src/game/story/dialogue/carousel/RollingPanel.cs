@@ -8,11 +8,31 @@ public sealed class RollingPanel : Component
     [Bound] private Button _rollUpBtn = null!;
     [Bound] private float _rolledY = -2000;
 
+    // The panel's column, whose top edge is the panel's.
+    [Bound] private Node _column = null!;
+
     private float? _panelPosY;
     private Tween? _roll;
 
     /// <summary>Told true as the panel sets off downwards, and false as it returns.</summary>
     public event Action<bool>? Rolled;
+
+    /// <summary>
+    /// The height on the screen of the panel's upper edge, or of the foot of what hangs over that edge, such as a name
+    /// plate: what stands above it is in sight.
+    /// </summary>
+    public float Top
+    {
+        get
+        {
+            var edge = _column.WorldRect.Max.Y;
+            return _column.FindAll<Graphic>()
+                .Where(graphic => graphic.Node.ActiveInTree)
+                .Select(graphic => graphic.Node.WorldRect)
+                .Where(rect => rect.Y < edge && rect.Max.Y > edge)
+                .Aggregate(edge, (top, rect) => Math.Min(top, rect.Y));
+        }
+    }
 
     private Group RollUpImage => _rollUpBtn.Node.GetOrAdd<Group>();
 

@@ -66,7 +66,11 @@ public abstract partial class ChoiceCmd<T> : DialogueCmd<T>
         }
 
         var asked = _spendAsked = new object();
-        var request = new SpendRequest(price, cost.Id, SpendSubject(button), button.OptionButton.Node.WorldRect);
+        OnAskingToSpend(true);
+        var request = new SpendRequest(price, cost.Id, SpendSubject(button), button.OptionButton.Node.WorldRect)
+        {
+            InSight = InSightWhileAsked,
+        };
         SpendConfirmWindow.Ask(_uiManager, request, spend =>
         {
             // The choice may have moved on meanwhile, by its clock or with its book.
@@ -82,6 +86,7 @@ public abstract partial class ChoiceCmd<T> : DialogueCmd<T>
             }
             else
             {
+                OnAskingToSpend(false);
                 SetInteractable(true);
             }
         });
@@ -89,6 +94,17 @@ public abstract partial class ChoiceCmd<T> : DialogueCmd<T>
 
     /// <summary>What the confirmation of a spend names besides the price: the answer's own words.</summary>
     protected virtual string? SpendSubject(UIOptionButton button) => button.OptionText.PlainText;
+
+    /// <summary>
+    /// Told true as a spend is put to the player, and false if the player backs out; a confirmed spend goes on to
+    /// <see cref="OnTaken"/>.
+    /// </summary>
+    protected virtual void OnAskingToSpend(bool asking)
+    {
+    }
+
+    /// <summary>What the confirmation of a spend leaves in sight while it asks: nothing, unless the choice says.</summary>
+    protected virtual Rect? InSightWhileAsked => null;
 
     /// <summary>The answer is taken for good: the confirmation of a spend, if one was asked for, is past.</summary>
     protected virtual void OnTaken()

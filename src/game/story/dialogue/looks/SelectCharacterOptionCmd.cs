@@ -16,6 +16,9 @@ public sealed class SelectCharacterOptionCmd : PanelChoiceCmd<SelectCharacterOpt
 
     private CharacterOptionData Variant => _curCharacterOptions[_curIndex];
 
+    // The player sees the one being chosen while asked to pay for it.
+    protected override Rect? InSightWhileAsked => _carousel.FigureAbove(_panel.Top);
+
     protected override void OnBound()
     {
         IsDetectSwipes = true;

@@ -10,6 +10,9 @@ public sealed partial class SelectItemCmd
 
     protected override bool MustValidate(Choice choice) => !IsOwned(choice.Option!);
 
+    // The player sees the look on the figure while asked to pay for it.
+    protected override Rect? InSightWhileAsked => _carousel.FigureAbove(_panel.Top);
+
     protected override void OnPurchased(Choice choice, CostData cost, Node crystalIcon)
     {
         // A body, or another character's look, is validated every time but charged only the first.

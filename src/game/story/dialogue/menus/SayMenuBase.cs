@@ -122,7 +122,20 @@ public abstract partial class SayMenuBase<T> : ChoiceCmd<T>
         }
     }
 
-    // The clock runs on while a spend is being confirmed.
+    // A tap on an answer stops the clock. While a spend is being confirmed it only waits, so that the player who backs
+    // out has the time that was left.
+    protected override void OnAskingToSpend(bool asking)
+    {
+        if (asking)
+        {
+            _countdown.Pause();
+        }
+        else
+        {
+            _countdown.Resume();
+        }
+    }
+
     protected override void OnTaken() => _countdown.Stop();
 
     // The edge after those of the answers' slots.
