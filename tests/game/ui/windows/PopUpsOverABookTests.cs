@@ -28,8 +28,15 @@ public sealed class PopUpsOverABookTests
             });
             return game.WaitFor<RewardPopUp>().Node;
         },
+        // The page of a chapter's end takes over from the last line; the rating question comes up over it.
+        ["chapter end"] = game =>
+        {
+            game.ReadToEnd();
+            return game.Find<UIChapterEnd>().Node;
+        },
         ["rating"] = game =>
         {
+            game.ReadToEnd();
             game.Get<RateUsManager>().ShowRateWindow();
             return game.WaitFor<RateUsWindow>().Node;
         },
