@@ -34,11 +34,22 @@ public sealed class PopUpsOverABookTests
             game.ReadToEnd();
             return game.Find<UIChapterEnd>().Node;
         },
-        ["rating"] = game =>
+        ["rating"] = game => Rating(game).Node,
+
+        // Its later steps follow a tap of the player's on a star and on "Rate", and stand where the first one stood.
+        ["rating, after a star"] = game =>
         {
-            game.ReadToEnd();
-            game.Get<RateUsManager>().ShowRateWindow();
-            return game.WaitFor<RateUsWindow>().Node;
+            var window = Rating(game);
+            window.SetRate(2);
+            return window.Node;
+        },
+        ["rating, after a poor one"] = game =>
+        {
+            var window = Rating(game);
+            window.SetRate(2);
+            game.Seconds(1);
+            window.ClickRate();
+            return window.Node;
         },
         ["VIP explained"] = game => Shown<VipOfferInfoPopUp>(game, Enums.UIBaseType.VipOfferInfoPopUp),
         // On the week's last day, whose cell is the lowest that takes a tap.
@@ -78,13 +89,22 @@ public sealed class PopUpsOverABookTests
         game.WaitForLine();
         var window = PopUps[popUp](game);
         game.Seconds(1);
-        game.PictureIn(language, $"OverABook_{popUp.Replace(' ', '_')}");
+        game.PictureIn(language, $"OverABook_{popUp.Replace(",", "").Replace(' ', '_')}");
 
         var inTheWay = window.FindAll<Pressable>()
             .Where(control => control.Node.ActiveInTree && control.Answers && ReadingPlace.Meets(control.Node.WorldRect))
             .Select(control => $"{control.Node.Path} at {control.Node.WorldRect}")
             .ToList();
         Assert.True(inTheWay.Count == 0, string.Join("\n", inTheWay));
+    }
+
+    private static RateUsWindow Rating(TestGame game)
+    {
+        game.ReadToEnd();
+        game.Get<RateUsManager>().ShowRateWindow();
+        var window = game.WaitFor<RateUsWindow>();
+        game.Seconds(1);
+        return window;
     }
 
     private static Node Shown<TWindow>(TestGame game, Enums.UIBaseType type)
