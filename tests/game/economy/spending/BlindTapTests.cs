@@ -170,6 +170,47 @@ public sealed class BlindTapOfferTests
 {
     private static readonly TestBook Line = new("SetLocation$Set$quay$ToMiddle\nSay$Middle$The harbour is quiet tonight.$null$neutral");
 
+    private static readonly Vector2 LineBox = new(576, (ReadingPlace.Bottom + ReadingPlace.Top) / 2);
+
+    /// <summary>
+    /// The offer comes up by itself while a line is read, and the reader taps on at the line's box without looking: no
+    /// rhythm opens the store's sheet, and a player who looks buys it with one tap.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3)]
+    [InlineData(0.5)]
+    [InlineData(1.0)]
+    [InlineData(2.0)]
+    public void A_reader_tapping_on_at_the_line_opens_no_store_sheet_and_one_tap_on_the_offer_does(double rate)
+    {
+        using var game = TestGame.Read(Line, crystals: 0, keys: 3);
+        game.WaitForLine();
+        CatalogueTests.Loaded(game);
+        game.Seconds(1);
+        game.Bank.HandleCmdExecuted("harbour", "ch_2", "S1");
+        var offer = game.Find<OneTimeOfferPopup>();
+        game.Until(() => offer.IsAnimating());
+
+        var opened = new List<double>();
+        for (var elapsed = 0.0; elapsed < 20; elapsed += rate)
+        {
+            game.Tap(LineBox);
+            game.Seconds(rate - (2 / 60.0));
+            if (LocalScreen.Find(LocalStore.ScreenName) != null)
+            {
+                opened.Add(Math.Round(elapsed, 1));
+            }
+        }
+
+        Assert.Empty(opened);
+        Assert.Equal((0, 3, true), (game.Server.Crystals, game.Server.Keys, offer.IsOpened()));
+        Assert.Empty(game.Plugins.PendingTransactions);
+
+        game.Tap(offer.Node.FindByName("buy")!);
+        game.WaitForScreen(LocalStore.ScreenName);
+        Assert.Single(game.Plugins.PendingTransactions);
+    }
+
     /// <summary>The offer comes up over the story; its purchase goes through the store's sheet, whose buttons lie below it.</summary>
     [Theory]
     [InlineData(0.5f, 0.5f)]
