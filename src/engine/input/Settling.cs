@@ -26,9 +26,6 @@ internal struct Settling
     /// </summary>
     private const float Swell = 1.5f;
 
-    /// <summary>How far up the tree two controls may meet and still be twins, as the two buttons of one switch do.</summary>
-    private const int Kinship = 2;
-
     private Vector2 _centre;
     private Vector2 _size;
     private Vector2 _scale;
@@ -89,13 +86,13 @@ internal struct Settling
     }
 
     // One of two controls that take turns at one place, such as the two buttons of a switch, comes into view as the other
-    // goes: the reader has seen a control there all along, so it keeps the other's time. Another view that happens to come
-    // up at the same place, with its own words, is no twin: it is not of the same small part of the tree.
+    // goes: the reader has seen a control there all along, so it keeps the other's time. Twins are siblings: another view
+    // that comes up at the same place with its own words, a list's next card among them, has a parent of its own.
     private readonly double TwinsTime(Node node)
     {
         foreach (var departure in node.Scene.Departures)
         {
-            if (departure.Node != node && departure.Frame >= Time.Frame - 1 && IsKin(node, departure.Node)
+            if (departure.Node != node && departure.Frame >= Time.Frame - 1 && departure.Node.Parent == node.Parent
                 && Vector2.Distance(departure.Centre, _centre) <= Reach && Vector2.Distance(departure.Size, _size) <= Reach)
             {
                 return departure.Since;
@@ -103,22 +100,6 @@ internal struct Settling
         }
 
         return double.PositiveInfinity;
-    }
-
-    private static bool IsKin(Node node, Node other)
-    {
-        for (var (each, steps) = (node.Parent, 1); each != null && steps <= Kinship; (each, steps) = (each.Parent, steps + 1))
-        {
-            for (var (mine, up) = (other.Parent, 1); mine != null && up <= Kinship; (mine, up) = (mine.Parent, up + 1))
-            {
-                if (mine == each)
-                {
-                    return true;
-                }
-            }
-        }
-
-        return false;
     }
 
     /// <summary>Where a control stood, and since when, when it went out of view.</summary>

@@ -112,13 +112,17 @@ public sealed class FirstTapTests
         game.Tap(game.Find<TopPanel>().Node.FindByName("crystals")!.Find<Button>()!);
         game.WaitFor<BankWindow>();
         game.Seconds(1);
-        // The shop has faded from the menu's tabs 1.1 s after the key, though its hide runs on to 1.5 s.
+        // The shop has faded from the menu's tabs 1.1 s after the key, though its hide runs on to 1.5 s; while it is still
+        // seen there, it keeps the tap.
         game.Press(Key.Escape);
-        game.Seconds(1.2 - (2 * Frame));
         var tab = game.Root.FindByName("library_tab")!;
+        game.Seconds(0.9 - (2 * Frame));
+        game.Tap(tab.WorldRect.Centre);
+        var early = game.Find<UILibrary>().Node.ActiveInTree;
+        game.Seconds(0.3 - (2 * Frame));
         game.Tap(tab.WorldRect.Centre);
         game.Seconds(1);
-        return game.Find<UILibrary>().Node.ActiveInTree;
+        return !early && game.Find<UILibrary>().Node.ActiveInTree;
     }
 
     private static bool SoundSwitch()

@@ -148,7 +148,7 @@ public sealed partial class UIDressingRoom
             book?.crystalSpend += offer.Price;
 
             // Only a look on sale comes here, and that is one the server has not had paid.
-            if (SpentCrystals.Charged(offer.Cost, paidBefore: false) is > 0 and var crystals)
+            if (SpentCrystals.Charged(offer.Cost, paidBefore: false, _bankManager.IsVipPlayer) is > 0 and var crystals)
             {
                 Looks.CountPurchase(_moneyboxManager.state, item.ItemType, crystals);
                 SpentCrystals.Fly(

@@ -78,7 +78,7 @@ public sealed class SpendConfirmTests
         Assert.Equal($"{charged}", shown);
         Assert.Equal(1, game.Network.Count(Validation));
         var moneybox = game.Get<MoneyboxManager>().state;
-        Assert.Equal((1, 20), (moneybox.Choice, moneybox.SumCryChoice));
+        Assert.Equal((1, charged), (moneybox.Choice, moneybox.SumCryChoice));
         Assert.Single(game.Events("HardCurrencySpend", "Value"));
     }
 

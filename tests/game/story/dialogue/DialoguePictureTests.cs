@@ -55,8 +55,12 @@ public sealed class DialoguePictureTests
 
             var texts = game.View.FindAll<Label>().Where(label => label.Node.ActiveInTree && label.Text != "").ToList();
             Assert.NotEmpty(texts);
-            Assert.All(texts, label => Assert.InRange(label.Node.WorldRect.Y, 192, 2048 - 192));
+            Assert.All(texts, label => Assert.True(label.Node.WorldRect is { Y: >= 0, Max.Y: <= 2048 }, label.Text));
             Assert.All(texts, label => Assert.DoesNotContain(FrameControls(), control => control.Overlaps(label.Node.WorldRect)));
+
+            // A reader taps on at the line's place: no answer of a choice stands there.
+            Assert.DoesNotContain(game.View.FindAll<UIOptionButton>(), answer =>
+                answer.OptionButton.Answers && ReadingPlace.Meets(answer.OptionButton.Node.WorldRect));
             if (index < Views.Length - 1)
             {
                 game.Player.NextCmd(0, force: true);

@@ -66,17 +66,23 @@ public sealed class ReadingTapTests
         {
             using var game = TestGame.Read(book, crystals: 40);
             game.Settle("The harbour is quiet tonight.");
-            var at = game.View.FindByName("box")!.WorldRect.Centre;
+            var box = game.View.FindByName("box")!.WorldRect;
+            Assert.Equal((ReadingPlace.Bottom, ReadingPlace.Top), (box.Y, box.Max.Y));
+
+            // Low in the box, at its middle and high in it, by turns.
+            Vector2[] places = [new(box.Centre.X, box.Y + 12), box.Centre, new(box.Centre.X, box.Max.Y - 12)];
             var opened = new List<string>();
-            for (var elapsed = 0.0; elapsed < TappingSeconds; elapsed += rate)
+            for (var (elapsed, tap) = (0.0, 0); elapsed < TappingSeconds; (elapsed, tap) = (elapsed + rate, tap + 1))
             {
-                game.Tap(at);
+                game.Tap(places[tap % places.Length]);
                 game.Seconds(rate - (2 / 60.0));
                 opened.AddRange(OpenWindows(game).Where(window => !opened.Contains(window)));
             }
 
             Assert.True(game.Vertex == "V3" && game.IsAtChoice, $"every {rate} s: at {game.Vertex}, {game.Player.CurrentView?.CmdType}");
             Assert.Empty(opened);
+            Assert.DoesNotContain(game.View.FindAll<UIOptionButton>(), answer =>
+                answer.OptionButton.Answers && ReadingPlace.Meets(answer.OptionButton.Node.WorldRect));
 
             Array.ForEach(taps, caption => Tap(game, caption));
             game.Until(() => game.Vertex == "V4", what: $"the answer taken, every {rate} s");

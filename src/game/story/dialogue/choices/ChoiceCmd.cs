@@ -49,7 +49,8 @@ public abstract partial class ChoiceCmd<T> : DialogueCmd<T>
     /// The crystals that the server charged for an accepted choice. An answer paid before is asked again when its reward
     /// is to be gained again, or when the server's progress decides what comes next, and is charged nothing.
     /// </summary>
-    protected static int Charged(Choice choice) => SpentCrystals.Charged(choice.Option?.Cost, choice.WasPaid);
+    protected int Charged(Choice choice) =>
+        SpentCrystals.Charged(choice.Option?.Cost, choice.WasPaid, _bankManager.IsVipPlayer);
 
     /// <summary>Takes an answer along the road; one that is still to be paid for is taken once the player confirms.</summary>
     /// <param name="button">Spent crystals fly from its price.</param>
@@ -73,7 +74,7 @@ public abstract partial class ChoiceCmd<T> : DialogueCmd<T>
         };
         SpendConfirmWindow.Ask(_uiManager, request, spend =>
         {
-            // The choice may have moved on meanwhile, by its clock or with its book.
+            // The choice may have moved on meanwhile, with its book.
             if (asked != _spendAsked || IsDestroyed)
             {
                 return;
@@ -109,13 +110,6 @@ public abstract partial class ChoiceCmd<T> : DialogueCmd<T>
     /// <summary>The answer is taken for good: the confirmation of a spend, if one was asked for, is past.</summary>
     protected virtual void OnTaken()
     {
-    }
-
-    /// <summary>Takes back a confirmation that is still asked for, as when the choice moves on by itself.</summary>
-    protected void WithdrawSpend()
-    {
-        _spendAsked = null;
-        SpendConfirmWindow.Withdraw(_uiManager);
     }
 
     private void Take(Choice choice, UIOptionButton button)

@@ -4,11 +4,12 @@ namespace Amberlane.Game;
 public static class SpentCrystals
 {
     /// <summary>
-    /// The crystals that the server takes for a cost, as the moneybox counts them: none for a requirement, such as a
-    /// reputation, or for another currency, and none again for what it has as paid already.
+    /// The crystals that the server takes for a cost, as the moneybox counts them: the price after the price factor and
+    /// a VIP's discount, none for a requirement, such as a reputation, or for another currency, and none again for what
+    /// it has as paid already.
     /// </summary>
-    public static int Charged(CostData? cost, bool paidBefore) =>
-        !paidBefore && cost is { Id: Constants.CurrencyCrystalId, Count: > 0 and var count } ? count : 0;
+    public static int Charged(CostData? cost, bool paidBefore, bool isVip) =>
+        !paidBefore && cost is { Id: Constants.CurrencyCrystalId, Count: > 0 } ? SpendConfirmWindow.PriceOf(cost, isVip) : 0;
 
     /// <summary>
     /// Follows crystals that the server has just charged: a crystal flies from the price into the moneybox, which they

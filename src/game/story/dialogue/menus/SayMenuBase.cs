@@ -72,6 +72,7 @@ public abstract partial class SayMenuBase<T> : ChoiceCmd<T>
         yield return Wait.Seconds(Timing.UnfoldsEarly ? seconds : _sayDialog.PlayShowAnimation());
 
         // The clock may have run out first.
+        MakeWayOnTheSide();
         SetInteractable(!_hasTimedOut);
     }
 
@@ -141,7 +142,6 @@ public abstract partial class SayMenuBase<T> : ChoiceCmd<T>
     // The edge after those of the answers' slots.
     private void TakeTimeoutEdge()
     {
-        WithdrawSpend();
         _hasTimedOut = true;
         SetInteractable(false);
         Continue(Line.OptionsIds.Length);
@@ -160,9 +160,18 @@ public abstract partial class SayMenuBase<T> : ChoiceCmd<T>
         {
             _optionLayoutGroup.Y += ReadingPlace.Top + ReadingPlace.Gap - _optionLayoutGroup.WorldRect.Y;
             _optionLayoutGroup.ArrangeNow();
+        }
+    }
 
-            // As for any larger choice, the side buttons make way; the next line brings them back.
-            BookHelper.BookTopPanel.ReplaceBotPanel(_optionLayoutGroup.WorldRect.Max.Y, isInSelectItemCmd: true);
+    /// <summary>Where the menu, come to rest, reaches the side buttons, they make way as for any larger choice.</summary>
+    /// <remarks>The next line brings them back.</remarks>
+    private void MakeWayOnTheSide()
+    {
+        var side = BookHelper.BookTopPanel;
+        if (_optionLayoutGroup.FindAll<Graphic>().Any(graphic => graphic.Node.ActiveInTree
+            && side.MeetsSideButtons(graphic.Node.WorldRect with { Height = graphic.Node.WorldRect.Height + ReadingPlace.Gap })))
+        {
+            side.ReplaceBotPanel(_optionLayoutGroup.WorldRect.Max.Y, isInSelectItemCmd: true);
         }
     }
 

@@ -6,13 +6,12 @@ namespace Amberlane.Game;
 /// the line lands on nothing that chooses, buys or opens.
 /// </summary>
 /// <remarks>
-/// The spoken lines' box stands from 388 to 688 (the dialog piece's foot and the box's least height), with its words from
-/// 446 up. The strip below the words is left out: a two-answer menu's first answer reaches into it, and a reader taps on
-/// the words.
+/// The spoken lines' box stands from 388 to 688: the dialog piece's foot and the box's least height. A longer line
+/// makes it grow upwards, but a reader's taps stay where the box always is.
 /// </remarks>
 public static class ReadingPlace
 {
-    public const float Bottom = 446;
+    public const float Bottom = 388;
 
     public const float Top = 688;
 

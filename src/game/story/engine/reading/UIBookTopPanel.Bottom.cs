@@ -85,6 +85,15 @@ public sealed partial class UIBookTopPanel
         _pendingLift = _timeManager.DelayedCall(delay, () => _leftButtonsGroup.MoveYTo(lift, MoveSeconds));
     }
 
+    /// <summary>Whether something at that place of the canvas would stand over the side buttons in their place.</summary>
+    public bool MeetsSideButtons(Rect place)
+    {
+        var shown = _leftButtonsGroup.FindAll<Graphic>().Where(graphic => graphic.Node.ActiveInTree).ToList();
+        return shown.Count > 0
+            && place.X < shown.Max(graphic => graphic.Node.WorldRect.Max.X)
+            && place.Max.Y > shown.Min(graphic => graphic.Node.WorldRect.Y) - _leftButtonsGroup.Y;
+    }
+
     /// <summary>How far the side buttons go up to leave the screen, however many of them are shown.</summary>
     /// <remarks>
     /// They stand at the top, so a lift that makes way for a larger choice takes them off the screen; one that left the

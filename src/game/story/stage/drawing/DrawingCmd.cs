@@ -135,7 +135,7 @@ public sealed partial class DrawingCmd : StageCmdBase<DrawingCmd>
         var (bookId, isAnswered) = (_bookManager.CurBookId, false);
 
         // The first draw is free. The server fills the moneybox with what a later one costs.
-        var charged = IsFirstAttempt ? 0 : SpentCrystals.Charged(NextCost, paidBefore: false);
+        var charged = IsFirstAttempt ? 0 : SpentCrystals.Charged(NextCost, paidBefore: false, _bankManager.IsVipPlayer);
         _bookManager.GetNextDrawingOption(
             onSuccess: (tries, drawingId) =>
             {
