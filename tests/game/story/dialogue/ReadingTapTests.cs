@@ -89,6 +89,34 @@ public sealed class ReadingTapTests
         }
     }
 
+    /// <summary>The menu's view is reused: the second menu's answers come in from where the first one's went out.</summary>
+    [Fact]
+    public void A_second_menu_in_the_same_view_stands_clear_of_the_line_s_box_too()
+    {
+        using var game = TestGame.Read(Chapter($"""
+            {Before}
+            SayMenu$Which way?$You$neutral$Sail$Stay$Wait -> 4 4 4
+            Say$Middle$The tide turns.$null$neutral
+            SayMenu$And then?$You$neutral$Row$Swim$Rest -> 6 6 6
+            {After}
+            """));
+        game.ReadUntilChoice();
+        game.Settle("Which way?");
+        game.Tap("Stay");
+        game.Pass("The tide turns.");
+        game.Settle("And then?");
+        var centre = new Vector2(576, (ReadingPlace.Bottom + ReadingPlace.Top) / 2);
+        for (var tap = 0; tap < 20; tap++)
+        {
+            game.Tap(centre);
+            game.Seconds(0.5);
+        }
+
+        Assert.Equal("V5", game.Vertex);
+        Assert.DoesNotContain(game.View.FindAll<UIOptionButton>(), answer =>
+            answer.OptionButton.Answers && ReadingPlace.Meets(answer.OptionButton.Node.WorldRect));
+    }
+
     private static void Tap(TestGame game, string caption)
     {
         if (game.View.FindByName(caption) is { } node)

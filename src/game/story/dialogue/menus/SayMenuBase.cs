@@ -156,7 +156,9 @@ public abstract partial class SayMenuBase<T> : ChoiceCmd<T>
     {
         _optionLayoutGroup.Y = _foot;
         _optionLayoutGroup.ArrangeNow();
-        if (_options.Any(option => option.OptionGO.ActiveInTree && ReadingPlace.Meets(option.OptionButton.Node.WorldRect)))
+
+        // Where the layout puts the answers: their buttons may still stand where the last menu slid them out.
+        if (_options.Any(option => option.OptionGO.ActiveInTree && ReadingPlace.Meets(option.OptionGO.WorldRect)))
         {
             _optionLayoutGroup.Y += ReadingPlace.Top + ReadingPlace.Gap - _optionLayoutGroup.WorldRect.Y;
             _optionLayoutGroup.ArrangeNow();
