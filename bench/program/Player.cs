@@ -17,14 +17,18 @@ internal static class Player
 
     private static readonly (double X, double Y) TopArea = (576, 20), Home = (94, 96), Line = (576, 1000);
     private static readonly (double X, double Y) ChooseLook = (576, 1907), LastAnswer = (576, 1805);
+    private static readonly (double X, double Y) RaisedLastAnswer = (576, 1280);
     private static readonly (double X, double Y) NameField = (576, 1568), ConfirmName = (576, 1700);
     private static readonly (double X, double Y) RewardNotice = (576, 1261), DontShowAgain = (358, 1542), KeepReading = (576, 1389);
 
     // Today's tile is tapped on its head, clear of the glow that turns behind its gift.
-    private static readonly (double X, double Y) TodaysGift = (150, 955), CloseCalendar = (1052, 414);
+    private static readonly (double X, double Y) TodaysGift = (150, 752), CloseCalendar = (1052, 277);
 
-    /// <summary>What takes a reader on where a tap on the line does not: a look's choice, and the last answer of a menu.</summary>
-    private static readonly (double X, double Y)[] Answers = [ChooseLook, LastAnswer];
+    /// <summary>
+    /// What takes a reader on where a tap on the line does not: a look's choice, and the last answer of a menu, at the foot
+    /// or, for a menu that stands above the line's box, higher up.
+    /// </summary>
+    private static readonly (double X, double Y)[] Answers = [ChooseLook, LastAnswer, RaisedLastAnswer];
 
     public static bool IsMenu(Pixels pixels) => pixels.IsAmber(MenuTab.X, MenuTab.Y) && pixels.IsAmber(Continue.X, Continue.Y);
 
