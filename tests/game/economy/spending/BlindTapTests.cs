@@ -170,7 +170,11 @@ public sealed class BlindTapOfferTests
 {
     private static readonly TestBook Line = new("SetLocation$Set$quay$ToMiddle\nSay$Middle$The harbour is quiet tonight.$null$neutral");
 
-    private static readonly Vector2 LineBox = new(576, (ReadingPlace.Bottom + ReadingPlace.Top) / 2);
+    // Low, in the middle and high in the line's box, and across it, by turns.
+    private static readonly Vector2[] LineBox =
+    [
+        new(190, ReadingPlace.Bottom + 12), new(576, (ReadingPlace.Bottom + ReadingPlace.Top) / 2), new(960, ReadingPlace.Top - 12),
+    ];
 
     /// <summary>
     /// The offer comes up by itself while a line is read, and the reader taps on at the line's box without looking: no
@@ -192,9 +196,10 @@ public sealed class BlindTapOfferTests
         game.Until(() => offer.IsAnimating());
 
         var opened = new List<double>();
+        var taps = 0;
         for (var elapsed = 0.0; elapsed < 20; elapsed += rate)
         {
-            game.Tap(LineBox);
+            game.Tap(LineBox[taps++ % LineBox.Length]);
             game.Seconds(rate - (2 / 60.0));
             if (LocalScreen.Find(LocalStore.ScreenName) != null)
             {
