@@ -42,10 +42,7 @@ public sealed class OfferPanelTests
     {
         using var game = TestGame.Read(PaidChoiceAtTheQuay, crystals: 0, keys: 3);
         game.ReadUntilChoice();
-        CatalogueTests.Loaded(game);
-        game.Seconds(1);
-        game.Bank.HandleCmdExecuted("harbour", "ch_2", "S1");
-        var window = game.Find<OneTimeOfferPopup>();
+        var window = TheOffer.Reveal(game);
         game.Until(() => window.IsAnimating());
         var (buy, start) = (window.Node.FindByName("buy")!, Time.Unscaled);
 
@@ -104,9 +101,7 @@ public sealed class OfferPanelTests
 
     private static OneTimeOfferPopup Reveal(TestGame game)
     {
-        CatalogueTests.Loaded(game);
-        game.Seconds(1);
-        game.Bank.HandleCmdExecuted("harbour", "ch_2", "S1");
+        TheOffer.Reveal(game);
         return game.WaitFor<OneTimeOfferPopup>();
     }
 }

@@ -189,10 +189,7 @@ public sealed class BlindTapOfferTests
     {
         using var game = TestGame.Read(Line, crystals: 0, keys: 3);
         game.WaitForLine();
-        CatalogueTests.Loaded(game);
-        game.Seconds(1);
-        game.Bank.HandleCmdExecuted("harbour", "ch_2", "S1");
-        var offer = game.Find<OneTimeOfferPopup>();
+        var offer = TheOffer.Reveal(game);
         game.Until(() => offer.IsAnimating());
 
         var opened = new List<double>();
@@ -226,12 +223,10 @@ public sealed class BlindTapOfferTests
         foreach (var rate in BlindTaps.Rates)
         {
             using var game = TestGame.Read(Line, crystals: 0, keys: 3);
-            CatalogueTests.Loaded(game);
-            game.Seconds(1);
-            game.Bank.HandleCmdExecuted("harbour", "ch_2", "S1");
-            game.Until(() => game.Find<OneTimeOfferPopup>().IsAnimating());
-            var buy = game.Find<OneTimeOfferPopup>().Node.FindByName("buy")!;
-            game.Until(() => !game.Find<OneTimeOfferPopup>().IsAnimating());
+            var offer = TheOffer.Reveal(game);
+            game.Until(() => offer.IsAnimating());
+            var buy = offer.Node.FindByName("buy")!;
+            game.Until(() => !offer.IsAnimating());
             var place = buy.WorldRect;
             var at = place.Min + (place.Size * new Vector2(across, up));
 

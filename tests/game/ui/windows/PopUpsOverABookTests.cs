@@ -13,9 +13,7 @@ public sealed class PopUpsOverABookTests
     {
         ["one-time offer"] = game =>
         {
-            CatalogueTests.Loaded(game);
-            game.Seconds(1);
-            game.Bank.HandleCmdExecuted("harbour", "ch_2", "S1");
+            TheOffer.Reveal(game);
             return game.WaitFor<OneTimeOfferPopup>().Node;
         },
         ["quests waiting"] = game => Shown<QuestInfoPopUp>(game, Enums.UIBaseType.QuestInfoPopUp),
