@@ -18,7 +18,7 @@ internal static class Player
     private static readonly (double X, double Y) TopArea = (576, 20), Home = (94, 96), Line = (576, 1000);
     private static readonly (double X, double Y) ChooseLook = (576, 1907), LastAnswer = (576, 1805);
     private static readonly (double X, double Y) RaisedLastAnswer = (576, 1280);
-    private static readonly (double X, double Y) NameField = (576, 1568), ConfirmName = (576, 1700);
+    private static readonly (double X, double Y) NameField = (576, 1150), ConfirmName = (576, 1284);
     private static readonly (double X, double Y) RewardNotice = (576, 1261), DontShowAgain = (358, 1542), KeepReading = (576, 1389);
 
     // Today's tile is tapped on its head, clear of the glow that turns behind its gift.

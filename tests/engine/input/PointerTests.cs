@@ -209,6 +209,26 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(clicks ? ["front"] : [], _clicks);
     }
 
+    // The two buttons of a switch take turns at one place, and the reader has seen a button there all along; a button of
+    // another view that comes up at that place as the first goes is new to the reader.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AControlShownWhereItsSiblingWentKeepsItsTimeAndOneOfAnotherParentWaits(bool siblings)
+    {
+        var front = Show(siblings
+            ? "<Node><Button name='front' size='300'><Panel/></Button><Button name='back' size='300' active='false'><Panel/></Button></Node>"
+            : "<Node><Node><Button name='front' size='300'><Panel/></Button></Node><Node><Button name='back' size='300' active='false'><Panel/></Button></Node></Node>");
+        var back = front.Node.Scene.Root.FindByName("back")!;
+        _scene.Seconds(1);
+        front.Node.Active = false;
+        back.Active = true;
+
+        _scene.Frames(2);
+        _scene.Tap(Centre);
+        Assert.Equal(siblings ? ["back"] : [], _clicks);
+    }
+
     [Fact]
     public void AHeldControlTakesNoPressYetKeepsItsTimeInView()
     {

@@ -7,13 +7,13 @@ public sealed class MoneyboxCountTests
 {
     private const string Paid = "Up the lighthouse";
 
-    // Whether the first payment's crystal flies depends on whether the menu, standing above the line's place, has the side
-    // buttons make way; the flights themselves are the spending tests' concern.
+    // The first payment's crystal flies to the moneybox where the side buttons stay in sight; the middle menu, standing
+    // above the line's place, reaches them, and they make way.
     [Theory]
-    [InlineData("SayMenu", "You$neutral", "null", "3 4 4")]
-    [InlineData("SayMenuMiddle", "null$neutral", "null$null$null", "3 4 4 4 4 4")]
+    [InlineData("SayMenu", "You$neutral", "null", "3 4 4", 1)]
+    [InlineData("SayMenuMiddle", "null$neutral", "null$null$null", "3 4 4 4 4 4", 0)]
     public void A_paid_answer_counts_once_and_replayed_after_a_reset_counts_and_flies_nothing(
-        string kind, string speaker, string rest, string edges)
+        string kind, string speaker, string rest, string edges, int flies)
     {
         // Its reward is to be gained again after the reset, so the server is asked again, and charges nothing.
         var book = Chapter(
@@ -34,7 +34,7 @@ public sealed class MoneyboxCountTests
             game.WaitForText("What a view.");
             game.Until(() => game.Get<MoneyboxManager>().Data.current == 12);
             Assert.Equal((8, 1, 12), (game.Server.Crystals, Counted(game).Choice, Counted(game).SumCryChoice));
-            Assert.True(flights.ToMoneybox <= 1);
+            Assert.Equal(flies, flights.ToMoneybox);
         }
 
         game.ResetChapter();

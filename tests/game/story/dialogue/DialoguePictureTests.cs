@@ -55,12 +55,11 @@ public sealed class DialoguePictureTests
 
             var texts = game.View.FindAll<Label>().Where(label => label.Node.ActiveInTree && label.Text != "").ToList();
             Assert.NotEmpty(texts);
-            Assert.All(texts, label => Assert.True(label.Node.WorldRect is { Y: >= 0, Max.Y: <= 2048 }, label.Text));
+            Assert.All(texts, label => Assert.True(label.Node.WorldRect is { Y: >= 192, Max.Y: <= 1856 }, label.Text));
             Assert.All(texts, label => Assert.DoesNotContain(FrameControls(), control => control.Overlaps(label.Node.WorldRect)));
 
-            // A reader taps on at the line's place: no answer of a choice stands there.
-            Assert.DoesNotContain(game.View.FindAll<UIOptionButton>(), answer =>
-                answer.OptionButton.Answers && ReadingPlace.Meets(answer.OptionButton.Node.WorldRect));
+            // A reader taps on at the line's place: nothing of a choice that a tap presses stands there.
+            Assert.Empty(ReadingTapTests.PressableAtTheLine(game.View));
             if (index < Views.Length - 1)
             {
                 game.Player.NextCmd(0, force: true);

@@ -14,6 +14,9 @@ public sealed class ReadingTapTests
     private const string Crystals9 = """ "Cost": { "Id": "crystal", "Count": 9 } """;
     private const double TappingSeconds = 20;
 
+    // The card's confirmation, where a player who looks takes a paid answer.
+    private const string Spend = "(spend)";
+
     private static readonly double[] Rates = [0.3, 0.5, 1, 2];
 
     /// <summary>Small books of one choice at V3, each with the caption that a player who looks then taps.</summary>
@@ -22,6 +25,8 @@ public sealed class ReadingTapTests
         ["two answers"] = (Menu("SayMenu", "Sail$Stay$null", "4 4 4"), ["Stay"]),
         ["three answers"] = (Menu("SayMenu", "Sail$Stay$Wait", "4 4 4", paid: false), ["Stay"]),
         ["timed menu"] = (Menu("SayMenu", "Sail$Stay$Wait$40", "4 4 4 4"), ["Stay"]),
+        ["one paid answer"] = (Menu("SayMenu", "Sail$null$null", "4"), ["Sail", Spend]),
+        ["one paid timed answer"] = (Menu("SayMenu", "Sail$null$null$40", "4 4"), ["Sail", Spend]),
         ["middle menu"] = (Menu("SayMenuMiddle", "Sail$Stay$Wait$Row$Swim", "4 4 4 4 4"), ["Stay"]),
         ["two-answer panel"] = (Chapter(
             $"{Before}\nSelectOption$Well?$Elias$smile$Dance$Wait -> 4 4\n{After}",
@@ -54,6 +59,8 @@ public sealed class ReadingTapTests
     [InlineData("two answers")]
     [InlineData("three answers")]
     [InlineData("timed menu")]
+    [InlineData("one paid answer")]
+    [InlineData("one paid timed answer")]
     [InlineData("middle menu")]
     [InlineData("two-answer panel")]
     [InlineData("character options")]
@@ -69,8 +76,9 @@ public sealed class ReadingTapTests
             var box = game.View.FindByName("box")!.WorldRect;
             Assert.Equal((ReadingPlace.Bottom, ReadingPlace.Top), (box.Y, box.Max.Y));
 
-            // Low in the box, at its middle and high in it, by turns.
-            Vector2[] places = [new(box.Centre.X, box.Y + 12), box.Centre, new(box.Centre.X, box.Max.Y - 12)];
+            // Low in the box, at its middle and high in it, at its left, in the middle and at its right, by turns.
+            Vector2[] places = [.. new[] { box.Y + 12, box.Centre.Y, box.Max.Y - 12 }
+                .SelectMany(y => new[] { 92f, box.Centre.X, 1060f }.Select(x => new Vector2(x, y)))];
             var opened = new List<string>();
             for (var (elapsed, tap) = (0.0, 0); elapsed < TappingSeconds; (elapsed, tap) = (elapsed + rate, tap + 1))
             {
@@ -81,8 +89,7 @@ public sealed class ReadingTapTests
 
             Assert.True(game.Vertex == "V3" && game.IsAtChoice, $"every {rate} s: at {game.Vertex}, {game.Player.CurrentView?.CmdType}");
             Assert.Empty(opened);
-            Assert.DoesNotContain(game.View.FindAll<UIOptionButton>(), answer =>
-                answer.OptionButton.Answers && ReadingPlace.Meets(answer.OptionButton.Node.WorldRect));
+            Assert.Empty(PressableAtTheLine(game.View));
 
             Array.ForEach(taps, caption => Tap(game, caption));
             game.Until(() => game.Vertex == "V4", what: $"the answer taken, every {rate} s");
@@ -113,13 +120,50 @@ public sealed class ReadingTapTests
         }
 
         Assert.Equal("V5", game.Vertex);
-        Assert.DoesNotContain(game.View.FindAll<UIOptionButton>(), answer =>
-            answer.OptionButton.Answers && ReadingPlace.Meets(answer.OptionButton.Node.WorldRect));
+        Assert.Empty(PressableAtTheLine(game.View));
     }
+
+    /// <summary>
+    /// The side buttons make way for a menu only where, come to rest, it reaches them, and they are gone by the time its
+    /// answers take a press: a tap there must find the answer it sees, not the button that stood over it.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "SayMenu$Which way?$You$neutral$Sail$Stay$null -> 4 4 4")]
+    [InlineData(true, "SayMenuMiddle$Which way?$null$neutral$" + TallAnswers + " -> 4 4 4 4 4")]
+    public void The_side_buttons_make_way_only_for_a_menu_that_reaches_them_and_before_it_answers(bool makesWay, string menu)
+    {
+        using var game = TestGame.Read(Chapter($"{Before}\n{menu}\n{After}"));
+        var side = BookHelper.BookTopPanel.Node.FindByName("side")!;
+        game.Settle("The harbour is quiet tonight.");
+        game.Tap(new Vector2(576, 500));
+        game.Until(() => game.IsAtChoice, what: "the menu's answers taking a press");
+
+        var shown = side.FindAll<Graphic>().Where(graphic => graphic.Node.ActiveInTree).Select(graphic => graphic.Node.WorldRect);
+        var answers = game.View.FindAll<UIOptionButton>().Where(answer => answer.OptionGO.ActiveInTree)
+            .Select(answer => answer.OptionGO.WorldRect).ToList();
+        Assert.Equal(makesWay, side.Y > 0);
+        Assert.DoesNotContain(shown, button => button.Max.Y > 0 && button.Y < 2048 && answers.Any(button.Overlaps));
+    }
+
+    private const string TallAnswers = "Sail out past the lighthouse before the tide has turned for the night"
+        + "$Stay on the quay and watch the lanterns go up one after the other"
+        + "$Wait by the chart shop's door until the rain has eased off a little"
+        + "$Row across to the island with the lantern that nobody ever lights"
+        + "$Swim out to the buoy and back, just to say that it was done once";
+
+    /// <summary>What of the view, drawn and answering, a tap in the line's box would press.</summary>
+    internal static string[] PressableAtTheLine(Node view) => [.. view.FindAll<Pressable>()
+        .Where(control => control.Answers && control.Node.FindAll<Graphic>().Any(graphic => graphic.Node.ActiveInTree)
+            && ReadingPlace.Meets(control.Node.WorldRect))
+        .Select(control => $"{control.Node.Name} at {control.Node.WorldRect}")];
 
     private static void Tap(TestGame game, string caption)
     {
-        if (game.View.FindByName(caption) is { } node)
+        if (caption == Spend)
+        {
+            game.ConfirmSpend();
+        }
+        else if (game.View.FindByName(caption) is { } node)
         {
             game.Tap(node.Find<Button>()!);
         }

@@ -50,6 +50,34 @@ public sealed class DrawingTests
         Assert.Equal(7, game.Server.Crystals);
     }
 
+    /// <summary>
+    /// The panel after a draw comes up on the tap that goes on, under a reader's finger: nothing of it that a tap presses
+    /// stands where lines are read, so taps on there open nothing.
+    /// </summary>
+    [Fact]
+    public void The_panel_after_a_draw_keeps_what_it_presses_out_of_the_line_s_box()
+    {
+        using var game = Read(Lottery(), crystals: 10);
+        game.Tap(Start);
+        game.Tap("Skip");
+        Accept(game);
+        game.Seconds(1);
+        Assert.Empty(ReadingTapTests.PressableAtTheLine(game.Find<DrawingCmd>().Node));
+
+        foreach (var y in new[] { ReadingPlace.Bottom + 12, (ReadingPlace.Bottom + ReadingPlace.Top) / 2, ReadingPlace.Top - 12 })
+        {
+            foreach (var x in new[] { 92f, 576, 1060 })
+            {
+                game.Tap(new System.Numerics.Vector2(x, y));
+                game.Seconds(0.5);
+            }
+        }
+
+        Assert.False(game.Windows.IsOpened(Enums.UIBaseType.SpendConfirmWindow));
+        Assert.False(game.Windows.IsOpened(Enums.UIBaseType.DrawingCmdHintWindow));
+        Assert.Equal((10, true), (game.Server.Crystals, game.Sees(Leave)));
+    }
+
     [Fact]
     public void A_paid_draw_fills_the_moneybox_and_the_figure_shown_follows_at_once()
     {

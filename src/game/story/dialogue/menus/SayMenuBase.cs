@@ -67,12 +67,12 @@ public abstract partial class SayMenuBase<T> : ChoiceCmd<T>
         _sayDialog.DialogContainer.Active = true;
         _sayDialog.PresetAnimations.Play();
         KeepAnswersOffTheReadingPlace();
+        MakeWayOnTheSide();
         Array.ForEach(_options, option => option.OptionButton.Node.Y = OffScreenY);
         Slide(_options, 0, SlideInDelay, Timing.InStep);
         yield return Wait.Seconds(Timing.UnfoldsEarly ? seconds : _sayDialog.PlayShowAnimation());
 
         // The clock may have run out first.
-        MakeWayOnTheSide();
         SetInteractable(!_hasTimedOut);
     }
 
@@ -148,9 +148,9 @@ public abstract partial class SayMenuBase<T> : ChoiceCmd<T>
     }
 
     /// <summary>
-    /// A reader taps on at the line's place, often without looking, so answers that would stand there go up above it,
-    /// the question with them: a tap meant for the line then lands on nothing. Menus of fewer or shorter answers stay
-    /// where the line was, their question over its words.
+    /// A reader taps on at the line's place, often without looking, so a menu whose answers or purse would stand there
+    /// goes up above it, the question with them: a tap meant for the line then lands on nothing. A menu that reaches
+    /// neither into the band stays where the line was, its question over the line's words.
     /// </summary>
     private void KeepAnswersOffTheReadingPlace()
     {
@@ -158,23 +158,46 @@ public abstract partial class SayMenuBase<T> : ChoiceCmd<T>
         _optionLayoutGroup.ArrangeNow();
 
         // Where the layout puts the answers: their buttons may still stand where the last menu slid them out.
-        if (_options.Any(option => option.OptionGO.ActiveInTree && ReadingPlace.Meets(option.OptionGO.WorldRect)))
+        var pressed = _options.Select(option => option.OptionGO).Append(_currencyCounter);
+        if (pressed.Any(node => node.ActiveInTree && ReadingPlace.Meets(node.WorldRect)))
         {
             _optionLayoutGroup.Y += ReadingPlace.Top + ReadingPlace.Gap - _optionLayoutGroup.WorldRect.Y;
             _optionLayoutGroup.ArrangeNow();
         }
     }
 
-    /// <summary>Where the menu, come to rest, reaches the side buttons, they make way as for any larger choice.</summary>
+    /// <summary>
+    /// Where the menu, come to rest, will reach the side buttons, they make way as for any larger choice, from the start:
+    /// the answers are measured where the layout puts them, not where they slide in from, and the box as it will stand
+    /// when it has unfolded.
+    /// </summary>
     /// <remarks>The next line brings them back.</remarks>
     private void MakeWayOnTheSide()
     {
         var side = BookHelper.BookTopPanel;
-        if (_optionLayoutGroup.FindAll<Graphic>().Any(graphic => graphic.Node.ActiveInTree
-            && side.MeetsSideButtons(graphic.Node.WorldRect with { Height = graphic.Node.WorldRect.Height + ReadingPlace.Gap })))
+        var answers = _options.Select(option => option.OptionGO).Where(answer => answer.ActiveInTree).ToList();
+        var places = _optionLayoutGroup.FindAll<Graphic>()
+            .Where(graphic => graphic.Node.ActiveInTree && !answers.Any(answer => IsWithin(graphic.Node, answer)))
+            .Select(graphic => graphic.Node.WorldRect)
+            .Concat(answers.Select(answer => answer.WorldRect))
+            .Append(_optionLayoutGroup.WorldRect);
+        if (places.Any(place => side.MeetsSideButtons(place with { Height = place.Height + ReadingPlace.Gap })))
         {
             side.ReplaceBotPanel(_optionLayoutGroup.WorldRect.Max.Y, isInSelectItemCmd: true);
         }
+    }
+
+    private static bool IsWithin(Node node, Node ancestor)
+    {
+        for (var inside = node; inside != null; inside = inside.Parent)
+        {
+            if (inside == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // The layout owns an answer's place, so the button inside it is what moves.
