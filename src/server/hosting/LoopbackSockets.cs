@@ -1,0 +1,38 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
+
+namespace Amberlane.Server;
+
+/// <summary>
+/// Where the server listens: 127.0.0.1, and [::1] at the same port where this machine has it, so that every loopback
+/// name that the server answers to leads to it, [::1] as well as localhost.
+/// </summary>
+internal static class LoopbackSockets
+{
+    /// <summary>Bound sockets, 127.0.0.1's first; 0 picks a port that is free there.</summary>
+    /// <exception cref="IOException">The port is taken on 127.0.0.1.</exception>
+    public static Socket[] Open(int port)
+    {
+        var first = Bind(new IPEndPoint(IPAddress.Loopback, port))
+            ?? throw new IOException($"Failed to bind to address http://127.0.0.1:{port}: address already in use.");
+        if (!Socket.OSSupportsIPv6)
+            return [first];
+
+        // Without an IPv6 loopback, or with its port taken by another program, 127.0.0.1 and localhost still lead here.
+        var second = Bind(new IPEndPoint(IPAddress.IPv6Loopback, ((IPEndPoint)first.LocalEndPoint!).Port));
+        return second == null ? [first] : [first, second];
+    }
+
+    private static Socket? Bind(IPEndPoint endpoint)
+    {
+        try
+        {
+            return SocketTransportOptions.CreateDefaultBoundListenSocket(endpoint);
+        }
+        catch (SocketException)
+        {
+            return null;
+        }
+    }
+}
