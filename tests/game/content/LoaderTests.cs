@@ -80,6 +80,18 @@ public sealed class LoaderTests
     }
 
     [Fact]
+    public void The_user_id_follows_a_change_of_language()
+    {
+        using var game = TestGame.Start();
+        var user = game.Find<LoaderProgressHelper>().Node.FindByName("slimUser")!.Require<Label>();
+        Assert.Equal("UserID: " + NetworkManager.UserId, user.Text);
+
+        Terms.Current.Language = "Russian";
+
+        Assert.Equal("ID игрока: " + NetworkManager.UserId, user.Text);
+    }
+
+    [Fact]
     public void An_animated_cover_is_shown_until_the_next_book_opens()
     {
         using var game = TestGame.Start();
