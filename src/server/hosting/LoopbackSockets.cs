@@ -11,28 +11,30 @@ namespace Amberlane.Server;
 internal static class LoopbackSockets
 {
     /// <summary>Bound sockets, 127.0.0.1's first; 0 picks a port that is free there.</summary>
-    /// <exception cref="IOException">The port is taken on 127.0.0.1.</exception>
+    /// <exception cref="IOException">The port cannot be had on 127.0.0.1.</exception>
     public static Socket[] Open(int port)
     {
-        var first = Bind(new IPEndPoint(IPAddress.Loopback, port))
-            ?? throw new IOException($"Failed to bind to address http://127.0.0.1:{port}: address already in use.");
-        if (!Socket.OSSupportsIPv6)
-            return [first];
-
-        // Without an IPv6 loopback, or with its port taken by another program, 127.0.0.1 and localhost still lead here.
-        var second = Bind(new IPEndPoint(IPAddress.IPv6Loopback, ((IPEndPoint)first.LocalEndPoint!).Port));
-        return second == null ? [first] : [first, second];
-    }
-
-    private static Socket? Bind(IPEndPoint endpoint)
-    {
+        Socket first;
         try
         {
-            return SocketTransportOptions.CreateDefaultBoundListenSocket(endpoint);
+            first = Bind(IPAddress.Loopback, port);
+        }
+        catch (SocketException error)
+        {
+            throw new IOException($"Failed to bind to address http://127.0.0.1:{port}: {error.Message}", error);
+        }
+
+        // Without an IPv6 loopback, or with its port taken by another program, 127.0.0.1 and localhost still lead here.
+        try
+        {
+            return Socket.OSSupportsIPv6 ? [first, Bind(IPAddress.IPv6Loopback, ((IPEndPoint)first.LocalEndPoint!).Port)] : [first];
         }
         catch (SocketException)
         {
-            return null;
+            return [first];
         }
     }
+
+    private static Socket Bind(IPAddress address, int port) =>
+        SocketTransportOptions.CreateDefaultBoundListenSocket(new IPEndPoint(address, port));
 }
