@@ -15,6 +15,7 @@ public sealed class CommandLineTests
         Assert.Equal(0, Run("serve --data saves --port 8123"));
         Assert.Equal(0, Run("--server http://127.0.0.1:8123 --data saves"));
         Assert.Equal(0, Run("--server http://LocalHost:8124/ --data saves"));
+        Assert.Equal(0, Run("--server http://[::1]:8125 --data saves"));
 
         var saves = Path.GetFullPath("saves");
         Assert.Equal(
@@ -24,6 +25,7 @@ public sealed class CommandLineTests
                 new ServeOptions(saves, 8123),
                 new PlayOptions(saves, new Uri("http://127.0.0.1:8123")),
                 new PlayOptions(saves, new Uri("http://localhost:8124/")),
+                new PlayOptions(saves, new Uri("http://[::1]:8125")),
             ],
             _ran);
     }
@@ -34,8 +36,8 @@ public sealed class CommandLineTests
     [InlineData("--size 99999999999x960", "--size")]
     [InlineData("--server http://example.com", "--server")]
     [InlineData("--server /etc/hosts", "--server")]
-    [InlineData("--server http://[::1]:8123", "127.0.0.1")]
     [InlineData("--server http://127.0.0.2:8123", "127.0.0.1")]
+    [InlineData("--server http://[::2]:8123", "[::1]")]
     [InlineData("--link harbour", "--link")]
     [InlineData("--data", "--data")]
     [InlineData("--fullscreen", "--fullscreen")]

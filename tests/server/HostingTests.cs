@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -54,6 +56,34 @@ public class HostingTests : ServerTest
         Assert.Equal(5, Me.Crystals);
         Assert.Equal(0, Me.Send("/payment/check", payment).Int("code"));
         Assert.True(Me.Crystals > 5);
+    }
+
+    [Fact]
+    public void The_server_is_reached_at_each_loopback_name_that_it_answers_to()
+    {
+        var port = new Uri(Server.Address).Port;
+
+        // Without an IPv6 loopback on the machine the server goes on at the other two.
+        using var probe = new Socket(AddressFamily.InterNetworkV6, SocketType.Stream, ProtocolType.Tcp);
+        var hasIPv6 = Socket.OSSupportsIPv6 && TryBind(probe, new IPEndPoint(IPAddress.IPv6Loopback, 0));
+        foreach (var host in hasIPv6 ? ["127.0.0.1", "localhost", "[::1]"] : (string[])["127.0.0.1", "localhost"])
+        {
+            var address = $"http://{host}:{port}";
+            Assert.Equal(address, new Client(() => address).SignUp().Send("~/settings", null).Text("Server"));
+        }
+
+        static bool TryBind(Socket socket, IPEndPoint endpoint)
+        {
+            try
+            {
+                socket.Bind(endpoint);
+                return true;
+            }
+            catch (SocketException)
+            {
+                return false;
+            }
+        }
     }
 
     [Theory]

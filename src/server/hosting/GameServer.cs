@@ -19,11 +19,11 @@ public sealed class GameServer : IDisposable
     private readonly WebApplication _web;
     private bool _stopped;
 
-    private GameServer(World world, WebApplication web)
+    private GameServer(World world, WebApplication web, string address)
     {
         _world = world;
         _web = web;
-        Address = web.Urls.Single();
+        Address = address;
         Accounts = new AccountDesk(world);
     }
 
@@ -59,17 +59,21 @@ public sealed class GameServer : IDisposable
     {
         World? world = null;
         WebApplication? web = null;
+        Socket[] opened = [];
         try
         {
             world = new World(options);
-            web = Build(world, options);
+            opened = options.Listener == null ? LoopbackSockets.Open(options.Port) : [];
+            Socket[] listeners = options.Listener is { } given ? [given] : opened;
+            web = Build(world, options, listeners);
             Wait(() => web.StartAsync());
-            return new GameServer(world, web);
+            return new GameServer(world, web, $"http://{listeners[0].LocalEndPoint}");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException
             or SqliteException or SocketException or ArgumentOutOfRangeException)
         {
             (web as IDisposable)?.Dispose();
+            Array.ForEach(opened, socket => socket.Dispose());
             world?.Dispose();
             throw new ServerStartException(error);
         }
@@ -86,18 +90,16 @@ public sealed class GameServer : IDisposable
         _world.Dispose();
     }
 
-    private static WebApplication Build(World world, ServerOptions options)
+    private static WebApplication Build(World world, ServerOptions options, Socket[] listeners)
     {
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
-            kestrel.Listen(IPAddress.Loopback, options.Port);
+            Array.ForEach(listeners, listener => kestrel.Listen((IPEndPoint)listener.LocalEndPoint!));
         });
-        if (options.Listener is { } listener)
-        {
-            builder.WebHost.UseSockets(sockets => sockets.CreateBoundListenSocket = _ => listener);
-        }
+        builder.WebHost.UseSockets(sockets => sockets.CreateBoundListenSocket =
+            endpoint => Array.Find(listeners, listener => listener.LocalEndPoint!.Equals(endpoint))!);
 
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, EmbeddedLifetime>();
 

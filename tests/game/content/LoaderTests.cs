@@ -50,9 +50,9 @@ public sealed class LoaderTests
     }
 
     [Theory]
-    [InlineData("English", "Loading global data", "")]
-    [InlineData("Russian", "Загрузка глобальных данных", ".ru")]
-    public void The_start_up_look_gives_way_to_a_books_cover(string language, string stage, string suffix)
+    [InlineData("English", "Loading global data", "UserID: ", "All characters and events are fictional.", "")]
+    [InlineData("Russian", "Загрузка глобальных данных", "ID игрока: ", "Все персонажи и события вымышлены.", ".ru")]
+    public void The_start_up_look_gives_way_to_a_books_cover(string language, string stage, string user, string legal, string suffix)
     {
         using var game = TestGame.Start(StartAt.Notice, language: language);
         var stall = new Promise();
@@ -60,7 +60,8 @@ public sealed class LoaderTests
         game.PassNotice();
         game.WaitForText(stage);
         game.Seconds(3);
-        Assert.True(game.Sees("UserID: " + NetworkManager.UserId));
+        Assert.True(game.Sees(user + NetworkManager.UserId));
+        Assert.True(game.Sees(legal));
         game.Picture("Loader" + suffix);
 
         game.Await(game.Get<AssetManager>().Download("harbour_cover"));
@@ -72,9 +73,22 @@ public sealed class LoaderTests
         Assert.Equal(("harbour", 1, true), (cover.Sprite?.Name, cover.Alpha, cover.IsLive));
         Assert.Equal(0.75f, game.Find<LoaderProgressHelper>().Progress);
         Assert.True(game.Sees("[ 3 / 4 ]"));
+        Assert.True(game.Sees(user + NetworkManager.UserId) && game.Sees(legal), string.Join(" | ", game.VisibleTexts()));
         var tips = LoaderTips.In(Terms.Current.LanguageCode);
         Assert.DoesNotContain(game.VisibleTexts(), text => text == "Amberlane" || tips.Contains(text));
         game.Picture("Loader.book" + suffix);
+    }
+
+    [Fact]
+    public void The_user_id_follows_a_change_of_language()
+    {
+        using var game = TestGame.Start();
+        var user = game.Find<LoaderProgressHelper>().Node.FindByName("slimUser")!.Require<Label>();
+        Assert.Equal("UserID: " + NetworkManager.UserId, user.Text);
+
+        Terms.Current.Language = "Russian";
+
+        Assert.Equal("ID игрока: " + NetworkManager.UserId, user.Text);
     }
 
     [Fact]

@@ -252,7 +252,8 @@ internal sealed class Reader
     {
         var options = data?.SelectItemCmdData.FirstOrDefault(entry => entry.CmdId == vertex)?.Options ?? [];
         var wanted = Array.FindIndex(options, option => _wanted.Contains(option.Id));
-        var looks = options.Length + (data?.SelectItemCmdData.First(entry => entry.CmdId == vertex).UseDefaultOption == true ? 1 : 0);
+        // As many as the carousel shows: the present look has a cell of its own only where no option is that look.
+        var looks = _game.View.Find<LookList>()!.Count;
         var presses = wanted >= 0 && _reading > 1 ? wanted : _reading % Math.Max(1, looks);
         for (var press = 0; press < presses; press++)
         {

@@ -4,12 +4,12 @@ namespace Amberlane.Game;
 public sealed class LoaderProgressHelper : Component
 {
     private const float TweenSeconds = 0.1f;
+    private const string UserIdTerm = "ui/loader/user_id";
 
     [Inject] private EventManager _eventManager = null!;
     [Bound] private Bar[] _progressBar = null!;
     [Bound] private Label[] _progressLabel = null!;
     [Bound] private Label[] _userInfoLabel = null!;
-    [Bound] private Label[] _copyrightLabel = null!;
     [Bound] private Label _progressSizeLabel = null!;
 
     private Tween? _tweener;
@@ -26,7 +26,7 @@ public sealed class LoaderProgressHelper : Component
         _eventManager.LoaderStateDetailedUpdated += OnStateDetailedUpdated;
         _eventManager.LoaderStateReset += Reset;
         _eventManager.OnAppServerUserLoginSuccess += ShowUserId;
-        SetText(_copyrightLabel, MainScenePreloader.LegalLine);
+        Terms.Current.LanguageChanged += ShowUserId;
     }
 
     protected override void OnStarted() => Update(Enums.LoaderStateEnum.Init, 0);
@@ -70,7 +70,7 @@ public sealed class LoaderProgressHelper : Component
     {
         if (!string.IsNullOrEmpty(NetworkManager.UserId))
         {
-            SetText(_userInfoLabel, "UserID: " + NetworkManager.UserId);
+            SetText(_userInfoLabel, LocalizationUtils.Format(UserIdTerm, ("USER_ID", NetworkManager.UserId)));
         }
     }
 }

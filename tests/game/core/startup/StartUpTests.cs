@@ -32,6 +32,25 @@ public sealed class StartUpTests
         Assert.All(Enum.GetValues<SoundEnum>(), sound => Assert.NotNull(game.Get<AssetManager>().MenuClips[sound]));
     }
 
+    [Theory]
+    [InlineData(Languages.English, null, "© Amberlane. All characters and events are fictional.")]
+    [InlineData("Russian", null, "© Amberlane. Все персонажи и события вымышлены.")]
+    [InlineData(Languages.English, "Russian", "© Amberlane. Все персонажи и события вымышлены.")]
+    public void The_legal_line_is_in_the_readers_language_before_anything_else_starts(
+        string device, string? chosen, string line)
+    {
+        using var game = TestGame.Start(StartAt.Launch, language: device, prepare: _ =>
+        {
+            if (chosen != null)
+            {
+                LanguageManager.Language = chosen;
+            }
+        });
+
+        game.WaitForText(line);
+        Assert.False(game.Runtime.Services.IsBuilt);
+    }
+
     [Fact]
     public void The_managers_are_announced_then_initialised_in_binding_order_the_conductor_first()
     {

@@ -22,6 +22,7 @@ public sealed class SpendConfirmTests
         var window = game.WaitFor<SpendConfirmWindow>();
         Assert.Contains("Spend 8 crystals?", game.VisibleTexts());
         Assert.Contains("Sail", game.VisibleTexts());
+        Assert.DoesNotContain("WindowName=SpendConfirmWindow", game.Events("WindowOpen", "WindowName"));
         Assert.False(window.Node.FindByName("spend")!.WorldRect.Overlaps(answer.WorldRect));
         game.Seconds(Pressable.SettleSeconds);
         if (way == "Escape")

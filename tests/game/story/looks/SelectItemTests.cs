@@ -37,6 +37,23 @@ public sealed class SelectItemTests
     }
 
     [Fact]
+    public void The_present_look_is_offered_once_when_it_is_among_the_options_and_keeps_that_options_index()
+    {
+        using var game = Open("Hair", Free("you_hair_bob", "you_hair_waves"), withDefault: true);
+        Assert.Contains(game.VisibleTexts(), text => text.EndsWith(" (1/2)"));
+
+        game.Press(game.View, "previous");
+
+        Assert.Contains(game.VisibleTexts(), text => text.EndsWith(" (2/2)"));
+        Assert.Equal("you_hair_waves", Layer(game.View, "hair"));
+        game.Choose(ChooseLook);
+        Assert.Equal("First.", game.WaitForLine());
+        game.Await(game.Get<BatchManager>().DisposeBatch(BatchManager.BatchType.CmdValidateRequestBatch));
+        Assert.Equal("you_hair_waves", game.Heroine.HairId);
+        Assert.True(game.Books.ContainsSelectedOption("SelectItem", "V2", 1));
+    }
+
+    [Fact]
     public void A_hidden_option_keeps_its_index_and_a_look_is_charged_once_across_a_restart()
     {
         using var game = Open("Cloth", """{ "Id": "you_knit", "Hide": true }, """ + Gown);

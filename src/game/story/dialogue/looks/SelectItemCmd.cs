@@ -113,12 +113,17 @@ public sealed partial class SelectItemCmd : PanelChoiceCmd<SelectItemCmd>
     private void ListOptions(SelectItemCmdData config)
     {
         _curItems = [.. config.Options];
-        if (config.UseDefaultOption)
-        {
-            _curItems.Add(new OptionData { Id = Looks.Worn(SavedCharacter(_curCharacterId), _curItemType) ?? "" });
-        }
-
         _shownItems = _curItems.FindAll(option => !option.Hide);
+
+        // The present look comes last, unless a cell offers it already: two cells alike would read as two looks. All the
+        // options are one character's looks of one kind, so the id alone tells them apart.
+        var present = Looks.Worn(SavedCharacter(_curCharacterId), _curItemType) ?? "";
+        if (config.UseDefaultOption && !_shownItems.Exists(option => option.Id == present))
+        {
+            var option = new OptionData { Id = present };
+            _curItems.Add(option);
+            _shownItems.Add(option);
+        }
     }
 
     private void ShowFirstLook(string? emotionId)
