@@ -14,6 +14,9 @@ public sealed class ReadingTapTests
     private const string Crystals9 = """ "Cost": { "Id": "crystal", "Count": 9 } """;
     private const double TappingSeconds = 20;
 
+    // Too long for one line of a panel's short answers.
+    private const string LongAnswer = "Leave the lantern where it is and walk back along the quay without a word";
+
     // The card's confirmation, where a player who looks takes a paid answer.
     private const string Spend = "(spend)";
 
@@ -31,6 +34,11 @@ public sealed class ReadingTapTests
         ["two-answer panel"] = (Chapter(
             $"{Before}\nSelectOption$Well?$Elias$smile$Dance$Wait -> 4 4\n{After}",
             $$""" "SelectOptionCmdData": [{ "CmdId": "V3", "Options": [{ {{Crystals9}} }] }] """), ["Wait"]),
+        ["two-answer panel, a long answer"] = (Chapter(
+            $"{Before}\nSelectOption$Well?$Elias$smile$Dance${LongAnswer} -> 4 4\n{After}",
+            $$""" "SelectOptionCmdData": [{ "CmdId": "V3", "Options": [{ {{Crystals9}} }] }] """), ["Dance", Spend]),
+        ["item menu, a long answer"] = (Chapter(
+            $"{Before}\nItemMenu$A lantern$item$lantern$neutral$Buy${LongAnswer} -> 4 4\n{After}"), ["Buy"]),
         ["character options"] = (Chapter(
             $"{Before}\nSelectCharacterOption -> 4 4 4\n{After}", $$"""
             "SelectCharacterOptionCmdData": [{ "CmdId": "V3", "CharacterOptions": [
@@ -63,8 +71,10 @@ public sealed class ReadingTapTests
     [InlineData("one paid timed answer")]
     [InlineData("middle menu")]
     [InlineData("two-answer panel")]
+    [InlineData("two-answer panel, a long answer")]
     [InlineData("character options")]
     [InlineData("item menu")]
+    [InlineData("item menu, a long answer")]
     [InlineData("desk")]
     public void Taps_at_the_line_s_box_take_no_answer_and_one_look_takes_it(string kind)
     {
