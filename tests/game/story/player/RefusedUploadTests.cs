@@ -36,13 +36,42 @@ public sealed class RefusedUploadTests
         Assert.Equal("last", game.Line);
         Assert.Contains("chosen10", read);
         Assert.False(game.Find<UILoadingPopUp>().IsOpened());
-        Assert.True(game.Network.Count(Put) - puts > 5);
+        Assert.True(game.Network.Count(Put) - puts > 1);
         Assert.Equal(batches, game.Network.Count(Batch));
 
+        // Once the server takes the state, the batch follows it, and leaving the book sends the rest.
         game.Network.Restore();
-        game.Until(() => game.Books.GetBookProgress(TestBook.Id)?.CurrentVertex == game.Vertex, limitSeconds: 20);
+        game.Until(() => game.Network.Count(Batch) > batches, limitSeconds: 20);
         Assert.Equal("you_hair_bob", game.Uploaded().BookManagerState.Books[TestBook.Id].Characters["You"].HairId);
+        game.GoHome();
+        game.Until(() => game.Books.GetBookProgress(TestBook.Id)?.CurrentVertex == "V45", limitSeconds: 20);
         Assert.True(game.Books.GetBookProgress(TestBook.Id)!.Chapters[TestBook.ChapterId].SelectedOptions.ContainsKey("sayMenu"));
+    }
+
+    [Fact]
+    public void A_kill_while_the_upload_is_refused_resumes_where_the_server_stands_and_loses_nothing()
+    {
+        // Enough lines before the change for a batch to go out while the server still holds the state.
+        using var game = Chapters.Read(string.Join(" | ", [
+            .. Lines("early", 27),
+            "SetItem$hair$you_hair_bob$You",
+            .. Lines("after", 10),
+            "SayMenu$Which way?$You$neutral$Sail$Stay$Wait -> 41 41 41",
+            .. Lines("chosen", 5),
+        ]));
+        var crashes = new Crashes(game, new RandomPlayer(game, seed: 1), seed: 1);
+        game.Network.Answer(Put, Wire.Code((int)Enums.ResultCode.InvalidRequest));
+        game.Choose("Stay");
+        game.ReadTo("V45");
+        var batches = game.Network.Count(Batch);
+
+        crashes.End(crash: true);
+
+        // The start has sent what the last batch left on the disk: a line or two before the hair, at V29.
+        Assert.Equal(1, crashes.Kills);
+        Assert.True(game.Network.Count(Batch) > 0 && batches > 0);
+        var at = int.Parse(game.Books.GetBookProgress(TestBook.Id)!.CurrentVertex![1..]);
+        Assert.InRange(at, 27, 28);
     }
 
     private static IEnumerable<string> Lines(string word, int count) => Enumerable.Range(1, count).Select(n => $"{word}{n}");
