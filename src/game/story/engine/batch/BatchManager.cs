@@ -79,8 +79,9 @@ public sealed partial class BatchManager : BaseManager
     }
 
     /// <summary>
-    /// Sends what is held once the server holds the state behind it, without keeping anyone waiting for that: the
-    /// loading pop-up shows only while the batch itself is on its way, and what comes meanwhile waits in the batch.
+    /// Sends what is held, under the loading pop-up, or once the server holds the state behind it, keeping nobody
+    /// waiting for that: what comes meanwhile waits in the batch, and no pop-up comes up over the reading at the moment
+    /// the upload lands, which would take a tap meant for the line.
     /// </summary>
     /// <param name="upload">Whether to upload the state at once rather than wait for the next upload.</param>
     public void SendBehindState(BatchType batchType, bool upload)
@@ -106,7 +107,14 @@ public sealed partial class BatchManager : BaseManager
         _saveManager.StoredWithNextUpload().Then(() =>
         {
             _isBehindState = false;
-            SendBehindState(batchType, upload: false);
+            if (_saveManager.HoldsLiveState)
+            {
+                Send(batchType);
+            }
+            else
+            {
+                SendBehindState(batchType, upload: false);
+            }
         });
     }
 
