@@ -49,6 +49,22 @@ public sealed class RefusedUploadTests
     }
 
     [Fact]
+    public void Leaving_the_book_and_opening_it_again_while_the_upload_is_refused_waits_for_nothing()
+    {
+        using var game = Chapters.Read(Story);
+        game.Network.Answer(Put, Wire.Code((int)Enums.ResultCode.InvalidRequest));
+        game.ReadTo("V10");
+        game.GoHome();
+        game.Seconds(1);
+        Assert.False(game.Find<UILoadingPopUp>().IsOpened());
+
+        // The reading goes on from where the server stands, which no batch has moved past the hair.
+        game.OpenBook();
+        Assert.Equal("before", game.WaitForLine());
+        Assert.Equal(0, game.Network.Count(Batch));
+    }
+
+    [Fact]
     public void A_kill_while_the_upload_is_refused_resumes_where_the_server_stands_and_loses_nothing()
     {
         // Enough lines before the change for a batch to go out while the server still holds the state.
