@@ -15,6 +15,7 @@ public sealed partial class SaveManager : BaseManager
     private string? _sendingText;
     private List<Promise> _carried = [];
     private List<Promise> _waitingForNext = [];
+    private int _storyChanges;
 
     /// <summary>Set for the rest of the run once the player has chosen another account's state over the live one.</summary>
     public bool IsStoragePutDisabled { get; set; }
@@ -55,6 +56,11 @@ public sealed partial class SaveManager : BaseManager
             return;
         }
 
+        if (_storyChanges > 0)
+        {
+            return;
+        }
+
         _saveAgain = _sendingRequestNow;
         if (!_sendingRequestNow)
         {
@@ -63,8 +69,34 @@ public sealed partial class SaveManager : BaseManager
         }
     }
 
-    /// <summary>Resolves once the server holds the state as it is now: at once, or after an upload that begins later.</summary>
-    public Promise Stored()
+    /// <summary>
+    /// Makes a change that the story makes as it is read, and that goes with the next upload rather than one of its own.
+    /// No reading position past it reaches the server or the disk before that upload, so a kill that loses it puts the
+    /// reader back before it, and the story makes it again.
+    /// </summary>
+    public void ByTheStory(Action change)
+    {
+        _storyChanges++;
+        try
+        {
+            change();
+        }
+        finally
+        {
+            _storyChanges--;
+        }
+    }
+
+    /// <summary>Resolves once the server holds the state as it is now: at once, or after an upload that begins now or later.</summary>
+    public Promise Stored() => Stored(upload: true);
+
+    /// <summary>
+    /// Resolves once an upload has ended that carries the state as it is now, without asking for one: the next of the
+    /// periodic uploads, or one that a change asks for.
+    /// </summary>
+    public Promise StoredWithNextUpload() => Stored(upload: false);
+
+    private Promise Stored(bool upload)
     {
         if (HoldsLiveState)
         {
@@ -79,7 +111,10 @@ public sealed partial class SaveManager : BaseManager
         else
         {
             _waitingForNext.Add(stored);
-            Save();
+            if (upload)
+            {
+                Save();
+            }
         }
 
         return stored;

@@ -7,6 +7,7 @@ public sealed class CommandCostRewardManager
 
     [Inject] private BookManager _bookManager = null!;
     [Inject] private InventoryManager _inventoryManager = null!;
+    [Inject] private SaveManager _saveManager = null!;
     [Inject] private AnalyticManager _analyticManager = null!;
 
     public void HandleOptionPrice(OptionData? data, int option, string? optionId)
@@ -29,7 +30,8 @@ public sealed class CommandCostRewardManager
                 _analyticManager.LogEvent_HardCurrencyGain(crystals.Count, _bookManager.CurVertex?.Name, Choice);
                 break;
             case { } item:
-                _inventoryManager.Put(item.Id, item.Count, true);
+                // The choice that gave it is made again after a kill that lost it.
+                _saveManager.ByTheStory(() => _inventoryManager.Put(item.Id, item.Count, true));
                 break;
         }
     }

@@ -28,7 +28,7 @@ public sealed class BoughtLookTests
         Assert.Equal(12, game.Server.Crystals);
         game.Restart(crash: true, meanwhile: game.Network.Restore);
         game.OpenBook();
-        Assert.False(GameManager.GameState.InventoryManagerState.BookItems.GetValueOrDefault(TestBook.Id)?.ContainsKey("you_hair_updo"));
+        Assert.False(GameManager.GameState.InventoryManagerState.BookItems.GetValueOrDefault(TestBook.Id)?.ContainsKey("you_hair_updo") ?? false);
 
         // This time the waves, and then the pearls again where they are offered once more.
         game.ReadUntilChoice();

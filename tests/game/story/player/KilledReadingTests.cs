@@ -58,8 +58,10 @@ public sealed class KilledReadingTests
                 game.Restart(crash: true);
                 break;
             case "full batch":
-                var popUp = game.Find<UILoadingPopUp>();
-                game.ReadUntil(popUp.IsOpened);
+                // The batch fills up on the way through the filler, and goes out behind the next periodic upload.
+                var (popUp, batches) = (game.Find<UILoadingPopUp>(), game.Network.Count("/validate/command/batch"));
+                game.ReadUntil(() => game.Line == $"filler{Filler}");
+                game.Until(() => game.Network.Count("/validate/command/batch") > batches, SaveManager.GAME_STATE_SAVE_DELAY + 5);
                 game.Until(() => !popUp.IsOpened());
                 game.Restart(crash: true);
                 break;
@@ -67,7 +69,10 @@ public sealed class KilledReadingTests
                 game.Restart();
                 break;
             case "pause":
-                // The program takes no step while it is paused, so an upload under way is answered only on its return.
+                // The position behind the change reaches the disk with the next periodic upload, which has gone before the
+                // pause: the program takes no step while it is paused, so an upload asked for then is answered only on its
+                // return.
+                game.Seconds(SaveManager.GAME_STATE_SAVE_DELAY);
                 game.Runtime.SetPaused(true);
                 game.Restart(crash: true);
                 break;

@@ -281,8 +281,9 @@ public sealed class ReadingScreenTests
         using var game = Chapters.Read("before | EnableDressingRoom$true | enabled | DressingRoomTutor | after");
         game.ReadTo("V4");
 
-        // The reading position reaches the batch file, as at the minute's save, and the game is killed before the next
-        // periodic save of its state.
+        // The reading position reaches the batch file with the periodic upload of the state, as at the minute's save,
+        // and the game is killed before the next one.
+        game.Seconds(SaveManager.GAME_STATE_SAVE_DELAY);
         game.Get<BatchManager>().Save();
         game.Restart(crash: true);
         game.OpenBook();

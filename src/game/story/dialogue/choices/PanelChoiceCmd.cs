@@ -74,7 +74,7 @@ public abstract class PanelChoiceCmd<T> : ChoiceCmd<T>
     {
         if (reward.Id is not (Constants.CurrencyCrystalId or Constants.CurrencyKeyId))
         {
-            _inventoryManager.Put(reward.Id, reward.Count, true);
+            _saveManager.ByTheStory(() => _inventoryManager.Put(reward.Id, reward.Count, true));
         }
         else if (reward.Id == Constants.CurrencyCrystalId && source != null)
         {

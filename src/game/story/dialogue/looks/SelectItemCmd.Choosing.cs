@@ -59,13 +59,16 @@ public sealed partial class SelectItemCmd
 
     private void Own(OptionData option)
     {
+        // The choice, shown again after a kill that lost the look, gives it again.
         if (FillsWardrobe)
         {
-            _inventoryManager.PutBookItem(_bookManager.CurBookId, option.Id, Looks.Category(_curItemType));
+            _saveManager.ByTheStory(() =>
+                _inventoryManager.PutBookItem(_bookManager.CurBookId, option.Id, Looks.Category(_curItemType)));
         }
     }
 
-    private void RecordForDressingRoom()
+    // The look choice records them again when it is shown again after a kill that lost them.
+    private void RecordForDressingRoom() => _saveManager.ByTheStory(() =>
     {
         foreach (var (index, option) in _curItems.Index())
         {
@@ -79,7 +82,7 @@ public sealed partial class SelectItemCmd
                 _inventoryManager.PutPaidBookItem(_bookManager.CurBookId, ChapterId, VertexName, index, option.Id, _curItemType);
             }
         }
-    }
+    });
 
     private void UpdateCurrencyGO()
     {

@@ -40,7 +40,7 @@ public sealed partial class BatchManager
         if (!_isFileWaiting)
         {
             _isFileWaiting = true;
-            _saveManager.Stored().Then(() =>
+            _saveManager.StoredWithNextUpload().Then(() =>
             {
                 _isFileWaiting = false;
                 Save();

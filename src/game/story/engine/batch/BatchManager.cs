@@ -8,6 +8,7 @@ public sealed partial class BatchManager : BaseManager
     private BatchManagerState? _batchManagerState;
     private Promise? _sending;
     private bool _isStarted;
+    private bool _isBehindState;
 
     public enum BatchType
     {
@@ -59,7 +60,7 @@ public sealed partial class BatchManager : BaseManager
             state.Waiting.Add(new WaitingComponent(batchType, batchObj, batchObjInfoId, batchObjInfo));
             if (_sending == null)
             {
-                DisposeBatch(batchType);
+                SendBehindState(batchType, upload: false);
             }
         }
 
@@ -75,6 +76,46 @@ public sealed partial class BatchManager : BaseManager
         _eventManager.HandleShowLoadingPopUp();
         Send(batchType).Then(accepted.Resolve).Finally(_eventManager.HandleHideLoadingPopUp);
         return accepted;
+    }
+
+    /// <summary>
+    /// Sends what is held, under the loading pop-up, or once the server holds the state behind it, keeping nobody
+    /// waiting for that: what comes meanwhile waits in the batch, and no pop-up comes up over the reading at the moment
+    /// the upload lands, which would take a tap meant for the line.
+    /// </summary>
+    /// <param name="upload">Whether to upload the state at once rather than wait for the next upload.</param>
+    public void SendBehindState(BatchType batchType, bool upload)
+    {
+        if (!_isStarted || _saveManager.HoldsLiveState)
+        {
+            DisposeBatch(batchType);
+            return;
+        }
+
+        if (upload)
+        {
+            _saveManager.Save();
+        }
+
+        if (_isBehindState)
+        {
+            return;
+        }
+
+        // The story may change the state again before the upload lands, and the batch then waits for the one after.
+        _isBehindState = true;
+        _saveManager.StoredWithNextUpload().Then(() =>
+        {
+            _isBehindState = false;
+            if (_saveManager.HoldsLiveState)
+            {
+                Send(batchType);
+            }
+            else
+            {
+                SendBehindState(batchType, upload: false);
+            }
+        });
     }
 
     /// <summary>Forgets what is held, for when another saved game takes the place of this one.</summary>

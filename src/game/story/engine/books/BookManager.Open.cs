@@ -28,6 +28,15 @@ public sealed partial class BookManager
         var chapterId = GetCurChapterId(bookId);
         if (chapterId == null || IsChapterStarted(bookId, chapterId))
         {
+            // Behind a state that the server has yet to take, the batch waits for it and the reading does not: it goes
+            // on from where the server stands, which is where the batch left it or before.
+            if (!_saveManager.HoldsLiveState)
+            {
+                _batchManager.SendBehindState(Choices, upload: true);
+                StartFlow();
+                return;
+            }
+
             FlushBatch().Then(StartFlow).Catch(error => GameLogger.LogError(error.Message + error.StackTrace));
             return;
         }

@@ -25,7 +25,7 @@ public sealed partial class BookManager
         typeId = StringUtils.FirstCharToLower(typeId);
         if (forceValidation)
         {
-            return FlushBatch()
+            return FlushBatchIfStored()
                 .Then(() => _networkManager.AppValidateCmdRequest(bookId, chapterId, typeId, vertexId, optionId))
                 .Then(() => onSuccess?.Invoke())
                 .Then(RefreshProfile)
@@ -43,13 +43,29 @@ public sealed partial class BookManager
 
     /// <summary>Has the server draw an illustration at the current command, and charge for it.</summary>
     /// <param name="onSuccess">Takes the number of tries so far and the illustration's id.</param>
-    public Promise GetNextDrawingOption(Action<int, string> onSuccess, Action? onFail, Action? onNotEnoughItems) => FlushBatch()
+    public Promise GetNextDrawingOption(Action<int, string> onSuccess, Action? onFail, Action? onNotEnoughItems) => FlushBatchIfStored()
         .Then(() => _networkManager.AppСmdDrawingDoRequest(CurBookId, CurChapterId!, CurVertex!.Name, onSuccess))
         .Then(RefreshProfile)
         .Catch(error => HandleRefusal(error, onNotEnoughItems, onFail));
 
     /// <summary>The server must have seen every earlier choice before it is asked to change the progress.</summary>
     private Promise FlushBatch() => _batchManager.DisposeBatch(Choices);
+
+    /// <summary>
+    /// The batch before a request about one choice, unless the batch is waiting for the server to take the state: such a
+    /// request moves no reading position, and the server takes the choices in any order, so it goes ahead rather than
+    /// wait for an upload that the server may refuse for a long while.
+    /// </summary>
+    private Promise FlushBatchIfStored()
+    {
+        if (_saveManager.HoldsLiveState)
+        {
+            return FlushBatch();
+        }
+
+        _batchManager.SendBehindState(Choices, upload: false);
+        return Promise.Resolved();
+    }
 
     private void EnqueueWithPosition(BatchManager.BookBatchPayload.Choice? choice)
     {
@@ -59,9 +75,7 @@ public sealed partial class BookManager
                 CurVertex.Name, chapter.CurLocationId, chapter.CurLocationAnchor, chapter.CurMusicId);
 
             // The batch holds the position back until the server has the state that the story set on the way to it,
-            // and the sooner that goes out, the less a kill takes back. An upload under way that carries it will do.
-            _saveManager.Stored();
-
+            // which goes with the next upload: asking for one at every line would upload the state at every line.
             _batchManager.EnqueueBatchComponent(Choices, choice, CurBookId, position);
             PositionQueued?.Invoke(CurVertex.Name);
         }

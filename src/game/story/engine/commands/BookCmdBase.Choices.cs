@@ -42,10 +42,23 @@ public abstract partial class BookCmdBase<T>
             yield break;
         }
 
-        _inventoryManager.PutSelectedOption(optionData.Cost == null, cmdType.ToString(), bookId, chapterId, cmdId, option);
-        if (optionData.OneUse)
+        // A paid choice is the server's to keep; a free one the story makes again after a kill that lost it.
+        void Put()
         {
-            _inventoryManager.PutDeactivatedOption(bookId, chapterId, cmdId, option);
+            _inventoryManager.PutSelectedOption(optionData.Cost == null, cmdType.ToString(), bookId, chapterId, cmdId, option);
+            if (optionData.OneUse)
+            {
+                _inventoryManager.PutDeactivatedOption(bookId, chapterId, cmdId, option);
+            }
+        }
+
+        if (optionData.Cost == null)
+        {
+            _saveManager.ByTheStory(Put);
+        }
+        else
+        {
+            Put();
         }
 
         yield return null;

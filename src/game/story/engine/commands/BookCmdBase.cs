@@ -10,6 +10,7 @@ public abstract partial class BookCmdBase<T> : Component, ICmdBase, IPooledCmd
     [Inject] protected EventManager _eventManager = null!;
     [Inject] protected BookManager _bookManager = null!;
     [Inject] protected InventoryManager _inventoryManager = null!;
+    [Inject] protected SaveManager _saveManager = null!;
     [Inject] protected GameInstaller.Settings _settings = null!;
     [Inject] protected PluginsManager _pluginsManager = null!;
     [Inject] protected QuestManager _questManager = null!;

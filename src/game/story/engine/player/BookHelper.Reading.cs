@@ -18,7 +18,7 @@ public sealed partial class BookHelper
         _isBookClosed = true;
         StopSteps();
         _analyticManager.LogEvent_BookClose(_bookManager.GetBookOrder(BookId));
-        _batchManager.DisposeBatch(BatchManager.BatchType.CmdValidateRequestBatch);
+        _batchManager.SendBehindState(BatchManager.BatchType.CmdValidateRequestBatch, upload: true);
         yield return MainHeroReputationHide();
         _pluginsManager.HideBanner();
         yield return _bookManager.CloseBook();

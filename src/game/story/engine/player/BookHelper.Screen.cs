@@ -202,7 +202,9 @@ public sealed partial class BookHelper
             && !_inventoryManager.IsVIPInfoPopUpBeenShown())
         {
             _uiManager.Show(Enums.UIBaseType.VipOfferInfoPopUp);
-            _inventoryManager.ToBlockShowingVIPInfoPopUp();
+
+            // A kill that loses the mark only shows the pop-up once more, when the story comes here again.
+            _saveManager.ByTheStory(_inventoryManager.ToBlockShowingVIPInfoPopUp);
         }
     }
 }

@@ -14,6 +14,7 @@ public sealed partial class BookHelper : Component
     [Inject] private InventoryManager _inventoryManager = null!;
     [Inject] private PluginsManager _pluginsManager = null!;
     [Inject] private QuestManager _questManager = null!;
+    [Inject] private SaveManager _saveManager = null!;
     [Inject] private SoundManager _soundManager = null!;
     [Inject] private TimeManager _timeManager = null!;
     [Inject] private UIManager _uiManager = null!;
