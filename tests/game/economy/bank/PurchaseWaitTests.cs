@@ -2,7 +2,7 @@ using Amberlane.Sdk;
 
 namespace Amberlane.Game.Tests;
 
-/// <summary>The loading pop-up of a purchase is taken down once, whichever of the ends that may take it down comes first.</summary>
+/// <summary>The loading pop-up of a purchase is taken down once, by whichever of its ends comes first.</summary>
 public sealed class PurchaseWaitTests
 {
     [Theory]
