@@ -176,12 +176,12 @@ public sealed class StoreTests
 
     /// <summary>The doubling runs for the first six hours of every two days of the account.</summary>
     [Theory]
-    [InlineData(6, "120 crystals", "60 crystals", 60)]
-    [InlineData(48, "60 crystals", "120 crystals", 120)]
+    [InlineData(6, Languages.English, "120 crystals", "60 crystals", 60)]
+    [InlineData(48, "Russian", "Кристаллы: 60", "Кристаллы: 120", 120)]
     public void A_sheet_open_while_the_doubling_ends_or_begins_is_named_anew_before_the_purchase_is_made(
-        int hours, string opened, string confirmed, int granted)
+        int hours, string language, string opened, string confirmed, int granted)
     {
-        using var game = TestGame.Start(crystals: 0);
+        using var game = TestGame.Start(crystals: 0, language: language);
         game.Clock.Advance(TimeSpan.FromHours(hours) - TimeSpan.FromSeconds(30));
         game.Get<BankManager>().Purchase("crystals_60");
         var sheet = game.WaitForScreen(LocalStore.ScreenName);
@@ -193,6 +193,7 @@ public sealed class StoreTests
         game.Seconds(1);
         Assert.Equal((confirmed, true, false), (product.Text, changed.Node.Active, sheet.IsDestroyed));
         Assert.Equal((0, 0), (game.Server.Crystals, game.Services.Store.OpenPurchases));
+        game.Picture($"StoreSheet_changed_{language}");
 
         game.AnswerStore();
         game.Seconds(1);
