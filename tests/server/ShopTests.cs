@@ -24,6 +24,11 @@ public class ShopTests : ServerTest
         var early = Me.Purchase("pack");
         Wait(60);
         Assert.Equal(1, Quoted(Me.UserId));
+
+        // A sheet that still names the doubling makes no purchase, and is told what a purchase now grants.
+        var named = Me.Sandbox("purchase", new { sku = "pack", userId = Me.UserId, multiplier = 2 });
+        Assert.Equal(
+            (null, 1, """{"key":1,"crystal":50}"""), (named["transactionId"], named.Int("multiplier"), named.Json("drop")));
         Assert.Equal((100, 0, 0),
             (Me.Gain("/payment/check", early), Me.Gain("/payment/check", early), NewClient().Gain("/payment/check", early)));
         Assert.Equal((50, 5), (Me.Buy("pack"), Me.Keys));

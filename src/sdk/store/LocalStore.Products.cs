@@ -32,10 +32,43 @@ public sealed partial class LocalStore
     {
         var kind = sku.TrimEnd([.. "0123456789"]);
         var count = long.TryParse(sku[kind.Length..], NumberStyles.None, CultureInfo.InvariantCulture, out var number)
-            ? (number * multiplier).ToString(CultureInfo.InvariantCulture)
+            ? Number(number * multiplier)
             : "";
-        return Terms.Current.Translate($"local/product/{kind.TrimEnd('_')}")?.Replace("{0}", count) ?? sku;
+        return Terms.Current.Translate(TermOf(sku))?.Replace("{0}", count) ?? sku;
     }
+
+    private static string TermOf(string sku) => $"local/product/{sku.TrimEnd([.. "0123456789"]).TrimEnd('_')}";
+
+    private static string Number(long count) => count.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Names on the sheet everything that the purchase grants: a pack by what it holds, with the rest of its drop below
+    /// it; a product of a name of its own ("A week of VIP") with all of its drop below it.
+    /// </summary>
+    private static void Name(LocalScreen sheet, string sku, Quote quote)
+    {
+        List<KeyValuePair<string, int>> drop = [.. quote.Drop ?? []];
+        var term = Terms.Current.Translate(TermOf(sku));
+        var pack = term != null && term.Contains("{0}", StringComparison.Ordinal) && drop.Count > 0
+            ? term.Replace("{0}", Number(drop[0].Value))
+            : null;
+        var line = Included(pack == null ? drop : drop[1..]);
+        sheet.Say("product", pack ?? TitleOf(sku, quote.Multiplier)).Say("grants", line);
+        sheet.Part<Label>("grants").Node.Active = line.Length > 0;
+    }
+
+    /// <summary>"Includes 100 crystals and 3 keys", or nothing for nothing.</summary>
+    private static string Included(List<KeyValuePair<string, int>> drop)
+    {
+        var items = drop.ConvertAll(entry => Translated($"local/grant/{entry.Key}", $"{{0}} {entry.Key}", Number(entry.Value)));
+        var list = items.Count > 1
+            ? string.Join(", ", items[..^1]) + Translated("local/store/and", " + ") + items[^1]
+            : items.SingleOrDefault();
+        return list == null ? "" : Translated("local/store/includes", "{0}", list);
+    }
+
+    private static string Translated(string key, string fallback, string value = "") =>
+        (Terms.Current.Translate(key) ?? fallback).Replace("{0}", value);
 
     private OrbikBankProductsResponce List(OrbikBankProductsRequest request, Price[] prices)
     {

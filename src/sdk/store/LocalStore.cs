@@ -32,13 +32,14 @@ public sealed partial class LocalStore : IOrbikBank
         }
 
         // The sheet names what the purchase grants, so a pack that the game doubles at the moment is named doubled.
-        var player = LocalServices.Current.Publisher.UserId;
-        Sandbox.Current.Ask<Quote>("quote", new { sku, userId = player })
-            .Then(quote => LocalScreen.Open(ScreenName)
-                .Say("product", TitleOf(sku, quote.Multiplier))
-                .Say("price", product.price)
-                .Exit("buy", () => Answer(order, Outcome))
-                .Exit("cancel", () => Answer(order, PurchaseOutcome.Cancel)))
+        Sandbox.Current.Ask<Quote>("quote", new { sku, userId = Player })
+            .Then(quote =>
+            {
+                var sheet = LocalScreen.Open(ScreenName).Say("price", product.price);
+                Name(sheet, sku, quote);
+                sheet.Part<Button>("buy").Clicked += () => Confirm(sheet, order, quote);
+                sheet.Exit("cancel", () => Answer(order, PurchaseOutcome.Cancel));
+            })
             .Catch(error => Fail(order, error.Message));
     }
 
@@ -55,25 +56,69 @@ public sealed partial class LocalStore : IOrbikBank
 
     public void finishTransaction(string transactionId) => _ledger.Remove(entry => entry.TransactionId == transactionId);
 
+    private static string? Player => LocalServices.Current.Publisher.UserId;
+
     private static OrbikError ErrorOf(PurchaseOutcome outcome, string description) =>
         new((int)outcome, description, "LocalStore");
+
+    /// <summary>
+    /// A purchase is made only with what the sheet names: should the doubling have begun or ended since the sheet
+    /// opened, the server makes none, and the sheet names the purchase as it now stands and waits to be confirmed again.
+    /// </summary>
+    private void Confirm(LocalScreen sheet, Ledger.Entry order, Quote named)
+    {
+        if (Outcome != PurchaseOutcome.Success)
+        {
+            sheet.Close(() => Answer(order, Outcome));
+            return;
+        }
+
+        var (buy, cancel) = (sheet.Part<Button>("buy"), sheet.Part<Button>("cancel"));
+        buy.Interactable = cancel.Interactable = false;
+
+        // Paid once confirmed: if the game stops before the server has answered, the next start restores it.
+        Promise.Resolved()
+            .Then(() => _ledger.Add(order))
+            .Then(() => Sandbox.Current.Ask<Receipt>(
+                "purchase", new { sku = order.Sku, userId = Player, multiplier = named.Multiplier }))
+            .Then(receipt =>
+            {
+                if (receipt.TransactionId == null)
+                {
+                    _ledger.Remove(entry => ReferenceEquals(entry, order));
+                    Rename(sheet, order, new Quote(receipt.Multiplier, receipt.Drop));
+                    return;
+                }
+
+                var paid = Paid(order, receipt);
+                sheet.Close(() => Succeed(paid));
+            })
+            .Catch(error =>
+            {
+                _ledger.Remove(entry => ReferenceEquals(entry, order));
+                sheet.Close(() => Fail(order, error.Message));
+            });
+    }
+
+    private void Rename(LocalScreen sheet, Ledger.Entry order, Quote quote)
+    {
+        if (sheet.IsDestroyed)
+        {
+            return;
+        }
+
+        Name(sheet, order.Sku, quote);
+        sheet.Part<Label>("changed").Node.Active = true;
+        var buy = sheet.Part<Button>("buy");
+        buy.ClearClicked();
+        buy.Clicked += () => Confirm(sheet, order, quote);
+        buy.Interactable = sheet.Part<Button>("cancel").Interactable = true;
+    }
 
     private void Answer(Ledger.Entry order, PurchaseOutcome outcome)
     {
         switch (outcome)
         {
-            case PurchaseOutcome.Success:
-                // Paid once confirmed: if the game stops before the server has answered, the next start restores it.
-                Promise.Resolved()
-                    .Then(() => _ledger.Add(order))
-                    .Then(() => Record(order))
-                    .Then(Succeed)
-                    .Catch(error =>
-                    {
-                        _ledger.Remove(entry => ReferenceEquals(entry, order));
-                        Fail(order, error.Message);
-                    });
-                break;
             case PurchaseOutcome.Pending:
                 _ledger.Add(order);
                 Listener?.onReceivePendingPurchase(ResultOf(order));
@@ -87,14 +132,20 @@ public sealed partial class LocalStore : IOrbikBank
         }
     }
 
-    /// <summary>The server and the disk both know of a purchase before the game does.</summary>
+    /// <summary>
+    /// The server and the disk both know of a purchase before the game does. A purchase restored after a stop is made as
+    /// the server's offer stands by then.
+    /// </summary>
     private Promise<Ledger.Entry> Record(Ledger.Entry order) =>
-        Sandbox.Current.Ask<Receipt>("purchase", new { sku = order.Sku }).Map(receipt =>
-        {
-            var paid = order with { TransactionId = receipt.TransactionId };
-            _ledger.Add(paid, replaced: order);
-            return paid;
-        });
+        Sandbox.Current.Ask<Receipt>("purchase", new { sku = order.Sku, userId = Player }).Map(receipt => Paid(order, receipt));
+
+    private Ledger.Entry Paid(Ledger.Entry order, Receipt receipt)
+    {
+        var transactionId = receipt.TransactionId ?? throw new InvalidDataException("No purchase was made.");
+        var paid = order with { TransactionId = transactionId };
+        _ledger.Add(paid, replaced: order);
+        return paid;
+    }
 
     // Guarded, since a fault of the listener must not turn a paid purchase into a failed one.
     private void Succeed(Ledger.Entry paid) =>
@@ -106,7 +157,9 @@ public sealed partial class LocalStore : IOrbikBank
     private OrbikBankPurchaseResult ResultOf(Ledger.Entry entry) =>
         new(entry.Sku, OmitsProduct ? null : _products.GetValueOrDefault(entry.Sku), entry.Payload);
 
-    private sealed record Receipt(string TransactionId);
+    /// <param name="TransactionId">Null when the purchase was not made, for the quote had changed.</param>
+    private sealed record Receipt(string? TransactionId, int Multiplier = 1, Dictionary<string, int>? Drop = null);
 
-    private sealed record Quote(int Multiplier);
+    /// <param name="Drop">What the purchase credits, the multiplier applied.</param>
+    private sealed record Quote(int Multiplier, Dictionary<string, int>? Drop = null);
 }

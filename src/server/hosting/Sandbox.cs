@@ -19,14 +19,35 @@ internal sealed class Sandbox(World world)
     private static object PriceList(ShopRules shop) => shop.Products.Select(product =>
         new { sku = product.Sku, priceMicros = (long)(product.Price * 1_000_000), currency = shop.Currency });
 
-    /// <summary>The multiplier that a purchase made now would be credited with, so that the store names what it grants.</summary>
+    /// <summary>
+    /// The multiplier that a purchase made now would be credited with, and the items it would credit, so that the store
+    /// names what it grants.
+    /// </summary>
     private object? Quote(Request request) => world.Catalogue.Shop.FindProduct(request.Sku) is { } product
-        ? new { multiplier = world.FindVisit(request.UserId) is { } visit ? new Payments(visit).MultiplierNow(product) : 1 }
+        ? Answer(QuoteOf(product, request.UserId))
         : null;
 
-    private object? RecordPurchase(Request request) => world.Catalogue.Shop.FindProduct(request.Sku) is { } product
-        ? new { transactionId = new Purchases(world.Database).Record(product.Sku, world.Now) }
-        : null;
+    /// <summary>
+    /// A purchase whose sheet named another multiplier than the one that now runs is not made: the answer is the quote as
+    /// it stands, for the sheet to name before the player confirms again. Without a multiplier it is made as it stands.
+    /// </summary>
+    private object? RecordPurchase(Request request)
+    {
+        if (world.Catalogue.Shop.FindProduct(request.Sku) is not { } product)
+            return null;
+        var quote = QuoteOf(product, request.UserId);
+        if (request.Multiplier is { } named && named != quote.Multiplier)
+            return Answer(quote);
+        return new { transactionId = new Purchases(world.Database).Record(product.Sku, world.Now) };
+    }
+
+    private Quoted QuoteOf(ShopRules.Product product, string? userId)
+    {
+        var multiplier = world.FindVisit(userId) is { } visit ? new Payments(visit).MultiplierNow(product) : 1;
+        return new Quoted(multiplier, product.Drop.ToDictionary(entry => entry.Key, entry => entry.Value * multiplier));
+    }
+
+    private static object Answer(Quoted quote) => new { multiplier = quote.Multiplier, drop = quote.Drop };
 
     private object? IssueIdentity(Request request)
     {
@@ -55,5 +76,7 @@ internal sealed class Sandbox(World world)
             await http.Reply(Json.Write(answer));
     }
 
-    private sealed record Request(string? Sku = null, string? Name = null, string? UserId = null);
+    private sealed record Request(string? Sku = null, string? Name = null, string? UserId = null, int? Multiplier = null);
+
+    private sealed record Quoted(int Multiplier, Dictionary<string, int> Drop);
 }

@@ -28,6 +28,21 @@ public sealed class EventBusTests : IDisposable
     }
 
     [Fact]
+    public void A_surplus_hide_while_held_back_leaves_no_debt_either()
+    {
+        var pending = _game.Get<PluginsManager>().PendingTransactions;
+        pending["transaction"] = "key";
+        _game.Bus.HandleHideLoadingPopUp();
+        pending.Clear();
+        _game.Bus.HandleShowLoadingPopUp();
+        _game.Bus.HandleShowLoadingPopUp();
+        _game.Bus.HandleHideLoadingPopUp();
+        Assert.Empty(_heard);
+        _game.Bus.HandleHideLoadingPopUp();
+        Assert.Equal(["loading"], _heard);
+    }
+
+    [Fact]
     public void A_hide_refused_during_an_outage_is_made_good_when_the_network_is_back()
     {
         _game.Bus.HandleShowLoadingPopUp();

@@ -147,22 +147,57 @@ public sealed class StoreTests
         Assert.Equal(ShopTexts.Price(game.Get<BankManager>().Offers["crystals_20"]), price.Text);
     }
 
-    [Fact]
-    public void The_store_sheet_names_what_the_purchase_grants_the_player_now()
+    [Theory]
+    [InlineData(Languages.English, "120 crystals", "10 keys", "A week of VIP · Includes 50 crystals",
+        "Lantern Night bundle · Includes 100 crystals and 3 keys", "Day pass", "60 crystals")]
+    [InlineData("Russian", "Кристаллы: 120", "Ключи: 10", "Неделя VIP · В наборе: кристаллы ×50",
+        "Набор к Ночи фонарей · В наборе: кристаллы ×100 и ключи ×3", "Билет на день", "Кристаллы: 60")]
+    public void The_store_sheet_names_everything_the_purchase_grants_the_player_now(
+        string language, string doubled, string keys, string vip, string bundle, string pass, string undoubled)
     {
-        using var game = TestGame.Start(crystals: 0);
+        using var game = TestGame.Start(crystals: 0, language: language);
         string Named(string sku)
         {
             game.Get<BankManager>().Purchase(sku);
-            var product = game.WaitForScreen(LocalStore.ScreenName).Part<Label>("product").Text;
+            var sheet = game.WaitForScreen(LocalStore.ScreenName);
+            var grants = sheet.Part<Label>("grants");
+            var named = sheet.Part<Label>("product").Text + (grants.Node.Active ? " · " + grants.Text : "");
             game.AnswerStore(PurchaseOutcome.Cancel);
-            return product;
+            return named;
         }
 
-        Assert.Equal(["120 crystals", "10 keys", "A week of VIP"], new[] { "crystals_60", "keys_10", "vip_week" }.Select(Named));
+        Assert.Equal(
+            [doubled, keys, vip, bundle, pass],
+            new[] { "crystals_60", "keys_10", "vip_week", "lantern_offer", "day_pass" }.Select(Named));
 
         game.Clock.Advance(TimeSpan.FromHours(6));
-        Assert.Equal("60 crystals", Named("crystals_60"));
+        Assert.Equal(undoubled, Named("crystals_60"));
+    }
+
+    /// <summary>The doubling runs for the first six hours of every two days of the account.</summary>
+    [Theory]
+    [InlineData(6, Languages.English, "120 crystals", "60 crystals", 60)]
+    [InlineData(48, "Russian", "Кристаллы: 60", "Кристаллы: 120", 120)]
+    public void A_sheet_open_while_the_doubling_ends_or_begins_is_named_anew_before_the_purchase_is_made(
+        int hours, string language, string opened, string confirmed, int granted)
+    {
+        using var game = TestGame.Start(crystals: 0, language: language);
+        game.Clock.Advance(TimeSpan.FromHours(hours) - TimeSpan.FromSeconds(30));
+        game.Get<BankManager>().Purchase("crystals_60");
+        var sheet = game.WaitForScreen(LocalStore.ScreenName);
+        var (product, changed) = (sheet.Part<Label>("product"), sheet.Part<Label>("changed"));
+        Assert.Equal((opened, false), (product.Text, changed.Node.Active));
+
+        game.Clock.Advance(TimeSpan.FromSeconds(60));
+        game.Tap(sheet.Part<Button>("buy"));
+        game.Seconds(1);
+        Assert.Equal((confirmed, true, false), (product.Text, changed.Node.Active, sheet.IsDestroyed));
+        Assert.Equal((0, 0), (game.Server.Crystals, game.Services.Store.OpenPurchases));
+        game.Picture($"StoreSheet_changed_{language}");
+
+        game.AnswerStore();
+        game.Seconds(1);
+        Assert.Equal(granted, game.Server.Crystals);
     }
 
     private static TestGame StartBuying(string sku)

@@ -24,9 +24,12 @@ public sealed partial class EventManager
         OnShowLoadingPopUp?.Invoke();
     }
 
+    /// <summary>
+    /// A hide without a show left to end does not count, so that no later wait of several shows is ended early.
+    /// </summary>
     public void HandleHideLoadingPopUp()
     {
-        _loadingActionCount--;
+        _loadingActionCount = Math.Max(_loadingActionCount - 1, 0);
         if (IsHeldBack)
         {
             GameLogger.LogWarning(
@@ -41,6 +44,15 @@ public sealed partial class EventManager
         else
         {
             _loadingActionCount = 0;
+            OnHideLoadingPopUp?.Invoke();
+        }
+    }
+
+    /// <summary>For the end of what held the hides back: takes the pop-up down if a hide was held back and no show is left.</summary>
+    public void HandleLoadingHoldReleased()
+    {
+        if (_loadingActionCount == 0 && !IsHeldBack)
+        {
             OnHideLoadingPopUp?.Invoke();
         }
     }

@@ -4,7 +4,9 @@ namespace Amberlane.Game;
 
 public sealed partial class BankManager
 {
-    /// <summary>Starts the store's purchase. The server credits it when it has checked the transaction.</summary>
+    /// <summary>
+    /// Starts the store's purchase, under the loading pop-up. The server credits it when it has checked the transaction.
+    /// </summary>
     public void Purchase(string? sku)
     {
         if (string.IsNullOrEmpty(sku) || !Offers.TryGetValue(sku, out var offer))
@@ -13,7 +15,6 @@ public sealed partial class BankManager
             return;
         }
 
-        _eventManager.HandleShowLoadingPopUp();
         _pluginsManager.OrbikAddPayment(sku, offer.Type);
         _analyticManager.LogEvent_PurchaseStart(sku, offer.OfferType.ToString(), offer.Price, offer.Currency);
     }

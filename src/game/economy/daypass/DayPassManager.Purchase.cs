@@ -36,14 +36,6 @@ public sealed partial class DayPassManager
         _bankManager.Purchase(_buyableOfferData.Sku);
     }
 
-    private void HandlePurchaseSuccess(OrbikBankProduct product)
-    {
-        if (IsBeingBought(product.sku))
-        {
-            _eventManager.HandleHideLoadingPopUp();
-        }
-    }
-
     private void CompletePurchase(string sku)
     {
         if (!IsBeingBought(sku))

@@ -53,7 +53,6 @@ public sealed partial class DayPassManager : BaseManager
         _eventManager.OnDaypassCancelInfo += HideInfo;
         _eventManager.OnApplicationPause += RefreshOnResume;
         _eventManager.OnOrbikBankPurchaseFailed += HandlePurchaseFailed;
-        _eventManager.OnOrbikBankPurchaseSuccess += HandlePurchaseSuccess;
         _eventManager.OnPaymentCheckComplete += CompletePurchase;
     }
 
@@ -90,7 +89,6 @@ public sealed partial class DayPassManager : BaseManager
         _eventManager.OnDaypassCancelInfo -= HideInfo;
         _eventManager.OnApplicationPause -= RefreshOnResume;
         _eventManager.OnOrbikBankPurchaseFailed -= HandlePurchaseFailed;
-        _eventManager.OnOrbikBankPurchaseSuccess -= HandlePurchaseSuccess;
         _eventManager.OnPaymentCheckComplete -= CompletePurchase;
         _eventManager.OnSceneViewChanged -= HandleSceneViewChanged;
     }

@@ -7,9 +7,8 @@ public sealed partial class UISpecialOffer
     private const float FailureSeconds = 2;
 
     [Inject] private NetworkManager _networkManager = null!;
+    [Inject] private PluginsManager _pluginsManager = null!;
     [Inject] private TimeManager _timeManager = null!;
-
-    private readonly List<DelayedAction> _failureHides = [];
 
     /// <summary>Shows the reward, and tells the server that the offer has been used.</summary>
     public void HandlePurchaseSuccess()
@@ -45,22 +44,21 @@ public sealed partial class UISpecialOffer
         }
     }
 
-    // Nothing else takes the overlay down after a failure, whichever window began the purchase. Once it is down, as at
-    // once after a cancel, a later hide would take down the overlay of whatever came next.
-    private void OnPurchaseFailed(OrbikBankProduct product, string? description) =>
-        _failureHides.Add(_timeManager.DelayedCall(FailureSeconds, _eventManager.HandleHideLoadingPopUp));
-
-    private void OnLoadingHidden()
+    // Nothing else takes the overlay down after a failure, whichever window began the purchase. It is the failed
+    // purchase's own wait that ends, so once that is down, as at once after a cancel, nothing more is hidden.
+    private void OnPurchaseFailed(OrbikBankProduct product, string? description)
     {
-        _failureHides.ForEach(hide => hide.Cancel());
-        _failureHides.Clear();
+        if (_pluginsManager.PurchaseWaitOf(product.sku) is { } wait)
+        {
+            _timeManager.DelayedCall(FailureSeconds, wait.End);
+        }
     }
 
     private void OnPurchaseSuccess(OrbikBankProduct product)
     {
+        // The overlay stays until the server has checked the payment, which ends the purchase's wait.
         if (product.sku == _sku)
         {
-            _eventManager.HandleHideLoadingPopUp();
             HandlePurchaseSuccess();
         }
     }

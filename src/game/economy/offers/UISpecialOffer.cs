@@ -122,7 +122,6 @@ public sealed partial class UISpecialOffer : Component
         _eventManager.OnSpecialOfferListUpdated += SetData;
         _eventManager.OnSceneViewChanged += UpdateWidgets;
         _eventManager.OnOrbikBankPurchaseFailed += OnPurchaseFailed;
-        _eventManager.OnHideLoadingPopUp += OnLoadingHidden;
         _eventManager.OnOrbikBankPurchaseSuccess += OnPurchaseSuccess;
         _eventManager.OnSecondTick += HandleSecondTick;
     }

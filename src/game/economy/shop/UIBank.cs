@@ -137,7 +137,7 @@ public sealed partial class UIBank : Component
         else if (_pluginsManager.PendingTransactions.Count == 0)
         {
             // The store's sheet was left without buying.
-            _eventManager.HandleHideLoadingPopUp();
+            _pluginsManager.EndPurchaseWaits();
         }
     }
 

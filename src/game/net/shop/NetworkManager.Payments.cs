@@ -62,7 +62,9 @@ public sealed partial class NetworkManager
         _pluginsManager.PendingTransactions.Remove(transactionId);
         _questManager.UpdateAllQuestLists().Finally(() =>
         {
-            _eventManager.HandleHideLoadingPopUp();
+            // A purchase restored at start has no wait of its own, but its check held back the hides of others.
+            _pluginsManager.EndPurchaseWait(transactionId);
+            _eventManager.HandleLoadingHoldReleased();
             _eventManager.HandleHideLineInfoPopUp();
             _eventManager.HandlePaymentCheckComplete(sku);
         });

@@ -13,10 +13,11 @@ public sealed partial class PluginsManager
     /// <summary>The purchases that the store has not answered yet.</summary>
     public HashSet<string> PendingSkus { get; } = [];
 
-    /// <summary>The caller has shown the loading pop-up.</summary>
+    /// <summary>Shows the loading pop-up until the purchase has ended.</summary>
     public void OrbikAddPayment(string sku, string? type)
     {
         GameLogger.Log($"{LogTag}Buy product: {sku} {type}");
+        BeginPurchaseWait(sku);
         _eventManager.HandleShowLineInfoPopUp(LocalizationUtils.GetTranslation(purchaseProcessingPopupKey), autoHide: false);
         _store.purchaseProduct(sku, type);
         PendingTransactions.TryAdd(sku, CurrencyOf(sku));
@@ -49,6 +50,7 @@ public sealed partial class PluginsManager
         GameLogger.Log("onReceiveSucessfullPurchase: product.sku=" + product.sku);
         PendingTransactions.Remove(product.sku);
         PendingTransactions.TryAdd(transactionId, CurrencyOf(product.sku));
+        MovePurchaseWait(product.sku, transactionId);
 
         // A fault in a window must not keep a paid purchase from its check.
         Log.Guard(_eventManager.HandleOrbikBankPurchaseSuccess, product);
@@ -70,9 +72,9 @@ public sealed partial class PluginsManager
         EndUnpaid(purchase, nameof(onReceiveCancelledPurchase), GameLogger.LogWarning);
 
         // The player has closed the sheet, so nothing is left to wait for. Without a product the wait has ended already.
-        if (purchase?.Product != null)
+        if (purchase?.Product is { } product)
         {
-            _eventManager.HandleHideLoadingPopUp();
+            EndPurchaseWait(product.sku);
         }
     }
 
@@ -136,9 +138,9 @@ public sealed partial class PluginsManager
         {
             PendingTransactions.Remove(sku);
             PendingSkus.Remove(sku);
+            EndPurchaseWait(sku);
         }
 
-        _eventManager.HandleHideLoadingPopUp();
         _eventManager.HandleHideLineInfoPopUp();
     }
 }

@@ -12,6 +12,7 @@ public sealed partial class UIDressingRoom
     [Inject] private EndChapterBonusManager _endChapterBonusManager = null!;
     [Inject] private EventManager _eventManager = null!;
     [Inject] private MoneyboxManager _moneyboxManager = null!;
+    [Inject] private SaveManager _saveManager = null!;
 
     [Bound] private string _congratsPopupKey = Looks.CongratsTerm;
 
@@ -55,6 +56,9 @@ public sealed partial class UIDressingRoom
         _currencyItemSelectedParticle.Play();
         _timeManager.DelayedCall(BurstSeconds, _currencyItemSelectedParticle.Stop);
         Looks.Wear(SavedLook!, _bookManager.CurBookConfig, _curItemType, _cells.ItemId);
+
+        // Stored at once: no line need be read for the choice to outlive the game.
+        _saveManager.Save();
         _eventManager.HandleShowLineInfoPopUp(LocalizationUtils.GetTranslation(_congratsPopupKey));
 
         // She may be speaking the line behind the window.

@@ -37,6 +37,25 @@ public sealed class DressingRoomTests
         Assert.False(game.Get<InventoryManager>().PaidBookItemExist(TestBook.Id, Enums.SelectableItemType.Cloth, "you_gown"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_look_put_on_outlives_a_kill_right_after(bool bought)
+    {
+        using var game = Open(out var room);
+        game.Swipe(bought ? 200 : -200);
+        game.TapAndPay(ChooseLook);
+        game.WaitForText(Wearing);
+        var look = bought ? "you_gown" : "you_knit";
+        Assert.Equal(look, game.Heroine.ClothId);
+
+        game.Seconds(0.6);
+        game.Restart(crash: true);
+        game.OpenBook();
+
+        Assert.Equal(look, game.Heroine.ClothId);
+    }
+
     [Fact]
     public void A_priced_look_asks_for_its_price_and_not_now_keeps_the_crystals()
     {
