@@ -50,6 +50,18 @@ public sealed class DrawingTests
         Assert.Equal(7, game.Server.Crystals);
     }
 
+    /// <summary>The lottery comes up after a line, under a reader's finger: its first draw is asked for above the line's box.</summary>
+    [Theory]
+    [InlineData(Languages.English)]
+    [InlineData("Russian")]
+    public void The_lottery_asks_for_its_first_draw_clear_of_the_line_s_box(string language)
+    {
+        using var game = TestGame.Read(Lottery(), language: language);
+        WaitUntilShown(game);
+        game.Seconds(1);
+        Assert.Empty(ReadingTapTests.PressableAtTheLine(game.Find<DrawingCmd>().Node));
+    }
+
     /// <summary>
     /// The panel after a draw comes up on the tap that goes on, under a reader's finger: nothing of it that a tap presses
     /// stands where lines are read, so taps on there open nothing.
