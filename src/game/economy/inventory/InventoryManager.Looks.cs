@@ -47,7 +47,6 @@ public sealed partial class InventoryManager
         }
 
         _saveManager.Save();
-        _eventManager.HandleHideLoadingPopUp();
     }
 
     public bool PaidBookItemExist(string bookId, LookType itemType, string itemId) => GetPaidBookItem(bookId, itemType, itemId) != null;

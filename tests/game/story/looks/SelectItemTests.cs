@@ -53,6 +53,41 @@ public sealed class SelectItemTests
         Assert.True(game.Books.ContainsSelectedOption("SelectItem", "V2", 1));
     }
 
+    /// <summary>The look worn, which the story put on, is also sold here: the player may still keep it for nothing.</summary>
+    [Fact]
+    public void A_present_look_that_the_choice_sells_is_still_offered_free_as_worn()
+    {
+        using var game = Open("Hair", """{ "Id": "you_hair_bob" }, { "Id": "you_hair_waves", "Cost": { "Id": "crystal", "Count": 9 } }""",
+            withDefault: true);
+        Assert.Contains(game.VisibleTexts(), text => text.EndsWith(" (1/3)"));
+
+        game.Press(game.View, "previous");
+        Assert.Equal("you_hair_waves", Layer(game.View, "hair"));
+        Assert.Null(game.PriceOf(ChooseLook));
+        game.Choose(ChooseLook);
+        Assert.Equal("First.", game.WaitForLine());
+        Assert.Equal((20, "you_hair_waves"), (game.Server.Crystals, game.Heroine.HairId));
+    }
+
+    /// <summary>Priced looks are listed while another wait is up: they take down no pop-up that they did not bring up.</summary>
+    [Fact]
+    public void A_look_choice_with_priced_looks_leaves_another_wait_up()
+    {
+        var cmds = $""" "SelectItemCmdData": [{LookChoice("V3", Gown + """, { "Id": "you_knit", "Cost": { "Id": "crystal", "Count": 9 } }""")}] """;
+        using var game = TestGame.Read(Chapter("Say$Left$Before.$You$neutral\nSelectItem$Cloth -> 4 5\n" + Endings[8..], cmds), crystals: 20);
+        game.WaitForLine();
+        game.Bus.HandleShowLoadingPopUp();
+        game.Player.NextCmd(0, force: true);
+        game.Until(() => game.Root.Find<SelectItemCmd>() is { IsShowDone: true });
+        game.Seconds(3);
+        var popUp = game.Find<UILoadingPopUp>();
+        Assert.True(popUp.IsOpened());
+
+        game.Bus.HandleHideLoadingPopUp();
+        game.Seconds(1);
+        Assert.False(popUp.IsOpened());
+    }
+
     [Fact]
     public void A_hidden_option_keeps_its_index_and_a_look_is_charged_once_across_a_restart()
     {

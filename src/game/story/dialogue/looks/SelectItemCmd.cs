@@ -115,10 +115,12 @@ public sealed partial class SelectItemCmd : PanelChoiceCmd<SelectItemCmd>
         _curItems = [.. config.Options];
         _shownItems = _curItems.FindAll(option => !option.Hide);
 
-        // The present look comes last, unless a cell offers it already: two cells alike would read as two looks. All the
-        // options are one character's looks of one kind, so the id alone tells them apart.
+        // The present look comes last, unless a cell offers it already as it is worn, free or owned: two cells alike would
+        // read as two looks, but a look the story put on that this choice sells stays free to keep. All the options are
+        // one character's looks of one kind, so the id alone tells them apart.
         var present = Looks.Worn(SavedCharacter(_curCharacterId), _curItemType) ?? "";
-        if (config.UseDefaultOption && !_shownItems.Exists(option => option.Id == present))
+        if (config.UseDefaultOption
+            && !_shownItems.Exists(option => option.Id == present && (option.Cost == null || IsOwned(option))))
         {
             var option = new OptionData { Id = present };
             _curItems.Add(option);
