@@ -10,6 +10,7 @@ public sealed partial class UIBank
 
     [Bound] private ScrollView _scrollRect = null!;
     [Bound] private Node _back = null!;
+    [Bound] private Label _title = null!;
     [Bound] private Group _canvasGroup = null!;
     [Bound] private Group[] _headings = [];
     [Bound] private Layout[] _layoutGroups = [];
@@ -26,6 +27,7 @@ public sealed partial class UIBank
     {
         var backY = _back.LocalPosition.Y;
         SetLocalY(_back, BackHiddenY);
+        _title.Alpha = 1;
         SetInteractableItems(false);
         Node.Active = true;
         _canvasGroup.Alpha = 0;
@@ -64,6 +66,10 @@ public sealed partial class UIBank
     public IEnumerator HideItems()
     {
         var backY = _back.LocalPosition.Y;
+
+        // The logo takes the corner back as the shop starts to leave, and the panel under the title goes only after the
+        // rows: the title makes way at once, or the two names would stand over each other.
+        _title.Alpha = 0;
         SetLayoutsEnabled(false);
         SetInteractableItems(false);
         var rows = FillItemTransforms();

@@ -33,6 +33,9 @@ public sealed partial class TopPanel : UIBase
 
     private bool IsInMenu => _sceneViewManager.CurrentViewType == Enums.SceneViewType.MenuView;
 
+    private bool IsUnderRewardPopUp => _uiManager.IsOpened(Enums.UIBaseType.RewardPopUpWindow)
+        || _uiManager.IsAnimating(Enums.UIBaseType.RewardPopUpWindow);
+
     public override void Initialize()
     {
         keyContainer.Active = cryContainer.Active = false;
@@ -81,6 +84,14 @@ public sealed partial class TopPanel : UIBase
     protected override IEnumerator DoShowAnimation()
     {
         _showSequence.Restart();
+
+        // Under the reward pop-up, whose own counters stand where these come to rest, it does not slide in: sliding, it
+        // would show a second row of counters, and its logo cut by the screen's edge.
+        if (IsUnderRewardPopUp)
+        {
+            _showSequence.Finish();
+        }
+
         UpdateBar();
         Node.Active = keyContainer.Active = cryContainer.Active = true;
         yield return null;
@@ -94,6 +105,12 @@ public sealed partial class TopPanel : UIBase
 
     protected override IEnumerator DoHideAnimation()
     {
+        // Those who show it for a reward hide it as the reward lands, and the pop-up is still up then.
+        while (IsUnderRewardPopUp)
+        {
+            yield return null;
+        }
+
         SetCloudsEnabled(false);
         yield return _panel.MoveYTo(_hiddenY, SlideSeconds);
         Node.Active = false;

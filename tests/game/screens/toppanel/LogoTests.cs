@@ -68,4 +68,32 @@ public sealed class LogoTests
         game.Tap(back);
         game.WaitForClosed<BankWindow>();
     }
+
+    [Theory]
+    [InlineData(Languages.English)]
+    [InlineData("Russian")]
+    public void The_shop_s_title_and_the_logo_s_name_never_stand_over_each_other(string language)
+    {
+        using var game = TestGame.Start(language: language);
+        game.WaitFor<TopPanel>();
+        var name = game.Find<UILogo>().Node.FindByName("plain")!.Find<Label>()!;
+        var framesTogether = 0;
+        game.Stepped += () =>
+        {
+            if (game.Root.FindAll<Label>().FirstOrDefault(label => label.Term == "ui/windows/bank_window/title") is { } title
+                && game.VisibleTexts().Contains(title.Text) && game.VisibleTexts().Contains(name.Text)
+                && title.Node.WorldRect.Overlaps(name.Node.WorldRect))
+            {
+                framesTogether++;
+            }
+        };
+
+        game.OpenShop();
+        game.Seconds(1);
+        game.Tap(game.Find<UILogo>());
+        game.WaitForClosed<BankWindow>();
+        game.Seconds(1);
+
+        Assert.Equal(0, framesTogether);
+    }
 }

@@ -185,5 +185,60 @@ public sealed class TopPanelTests
         Assert.False(bar.ActiveInTree);
     }
 
+    /// <summary>Over a book, the purchases whose reward pop-up comes with the top panel, each up to its pop-up.</summary>
+    private static readonly Dictionary<string, Action<TestGame>> PurchasesInABook = new()
+    {
+        ["moneybox"] = game =>
+        {
+            game.Choose(Spending.PaidAnswer);
+            game.Until(() => game.Get<MoneyboxManager>().IsTimer);
+            game.Tap(UIMoneyboxButon.targetTransform.Find<Button>()!);
+            game.WaitFor<MoneyboxWindow>();
+            game.Seconds(0.5);
+            game.Buy("0.99 USD");
+        },
+        ["one-time offer"] = game =>
+        {
+            game.ReadUntilChoice();
+            CatalogueTests.Loaded(game);
+            game.Seconds(1);
+            game.Bank.HandleCmdExecuted("harbour", "ch_2", "S1");
+            var offer = game.WaitFor<OneTimeOfferPopup>();
+            game.Seconds(1);
+            game.Buy(offer.Node.FindByName("buy")!.Find<Label>()!.PlainText);
+        },
+    };
+
+    public static TheoryData<string> Purchases => [.. PurchasesInABook.Keys];
+
+    [Theory]
+    [MemberData(nameof(Purchases))]
+    public void Over_the_reward_of_a_purchase_in_a_book_the_panel_stands_still_under_the_pop_up_s_counters(string purchase)
+    {
+        using var game = TestGame.Read(Spending.Chapter(price: 40), crystals: 50);
+        var (panel, framesMoving) = (game.Find<TopPanel>().Node.FindByName("panel")!, 0);
+        RewardPopUp? popUp = null;
+        game.Stepped += () =>
+        {
+            // The pop-up's own counters stand where the panel's rest; a panel on its way shows a second row.
+            if (popUp?.Node.ActiveInTree == true && panel.ActiveInTree && panel.WorldRect.Y < Screen.Height
+                && Math.Abs(panel.WorldRect.Y - popUp.Node.FindByName("counters")!.WorldRect.Y) > 0.5f)
+            {
+                framesMoving++;
+            }
+        };
+
+        // Loaded before, as after any earlier reward, the pop-up comes up at once.
+        game.Await(game.Windows.GetRewardPopUp());
+        PurchasesInABook[purchase](game);
+        popUp = game.WaitFor<RewardPopUp>();
+        game.Seconds(1);
+        game.Tap(LocalizationUtils.GetTranslation("ui/windows/reward_popup/accept")!);
+        game.WaitForClosed<RewardPopUp>();
+        game.Seconds(1);
+
+        Assert.Equal(0, framesMoving);
+    }
+
     internal static string Crystals(TestGame game) => game.Find<TopPanel>().GetCurrencyIndicatorText(Enums.CurrencyType.Crystal);
 }

@@ -26,9 +26,9 @@ public sealed class PaidAnswerTests
 
         game.WaitForText("Up the lighthouse");
 
-        // The only 12 left on the screen is the moneybox's.
+        // The answer shows no price now: the 12 is left only in the moneybox, which the raised menu has sent out of sight.
         Assert.Equal(12, game.Get<MoneyboxManager>().Data.current);
-        Assert.Single(game.VisibleTexts(), "12");
+        Assert.Null(game.PriceOf("Up the lighthouse"));
         game.TapAndPay("Up the lighthouse");
         game.WaitForText("What a view.");
         Assert.Equal(8, game.Server.Crystals);

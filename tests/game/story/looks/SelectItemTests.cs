@@ -89,6 +89,30 @@ public sealed class SelectItemTests
     }
 
     [Fact]
+    public void The_row_brings_the_look_in_focus_into_view_however_it_is_picked()
+    {
+        using var game = Open("Cloth", Free("you_gown", "you_raincoat", "you_coat", "you_knit"));
+        var list = game.View.Find<RecyclingList>()!;
+        Action[] moves =
+        [
+            () => game.Tap(list.ViewOf(3)!.Find<Button>()!),
+            () => game.Press(game.View, "previous"),
+            () => game.Press(game.View, "previous"),
+            () => game.Press(game.View, "previous"),
+            () => game.Press(game.View, "previous"),
+        ];
+        foreach (var (step, move) in moves.Index())
+        {
+            move();
+            game.Seconds(1);
+            var index = game.View.Find<LookList>()!.Index;
+            Assert.True(
+                list.ViewOf(index)?.WorldRect is { X: >= 0, Max.X: <= 1152 },
+                $"After move {step}, cell {index} stands at {list.ViewOf(index)?.WorldRect}");
+        }
+    }
+
+    [Fact]
     public void A_hidden_option_keeps_its_index_and_a_look_is_charged_once_across_a_restart()
     {
         using var game = Open("Cloth", """{ "Id": "you_knit", "Hide": true }, """ + Gown);

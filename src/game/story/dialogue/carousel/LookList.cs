@@ -99,13 +99,10 @@ public sealed class LookList : Component
             return;
         }
 
-        var offset = _list.OffsetOf(index);
-        var seconds = Math.Max(ScrollSecondsPerUnit * Vector2.Distance(offset, _list.Offset), LeastScrollSeconds);
-        _scroll = Tween.To(() => _list.Offset, to => _list.Offset = to, offset, seconds, this).Then(Tap);
+        ScrollTo(index, Tap);
 
         void Tap()
         {
-            _scroll = null;
             Refill();
             _list.ViewOf(index)?.Find<CharacterViewMini>()?.OnButtonClick();
         }
@@ -131,12 +128,34 @@ public sealed class LookList : Component
         Pick(index);
         Focused?.Invoke(forward);
         Refill();
+
+        // A cell tapped at an edge of the row may stand there cut; the look in focus is always seen whole.
+        if (!IsWhollyInSight(index))
+        {
+            ScrollTo(index);
+        }
+
         _timeManager.DelayedCall(LookCarousel.SlideSeconds, () =>
         {
             if (Node.ActiveInTree)
             {
                 showLook();
             }
+        });
+    }
+
+    private bool IsWhollyInSight(int index) => _list.ViewOf(index)?.WorldRect is { } cell
+        && cell.X >= _list.Node.WorldRect.X - 0.5f && cell.Max.X <= _list.Node.WorldRect.Max.X + 0.5f;
+
+    /// <summary>Brings the cell as near to the middle as the row's ends allow, and then runs <paramref name="then"/>.</summary>
+    private void ScrollTo(int index, Action? then = null)
+    {
+        var offset = _list.OffsetOf(index);
+        var seconds = Math.Max(ScrollSecondsPerUnit * Vector2.Distance(offset, _list.Offset), LeastScrollSeconds);
+        _scroll = Tween.To(() => _list.Offset, to => _list.Offset = to, offset, seconds, this).Then(() =>
+        {
+            _scroll = null;
+            then?.Invoke();
         });
     }
 

@@ -46,6 +46,18 @@ public abstract partial class ChoiceCmd<T> : DialogueCmd<T>
     }
 
     /// <summary>
+    /// The answer is paid for: its price goes at once, while the story still lingers on it, or it would seem that a
+    /// second charge were coming.
+    /// </summary>
+    protected virtual void OnPaid(UIOptionButton button)
+    {
+        if (button.OptionCurrencyGO.Active)
+        {
+            button.SetPrice(0);
+        }
+    }
+
+    /// <summary>
     /// The crystals that the server charged for an accepted choice. An answer paid before is asked again when its reward
     /// is to be gained again, or when the server's progress decides what comes next, and is charged nothing.
     /// </summary>
@@ -139,7 +151,9 @@ public abstract partial class ChoiceCmd<T> : DialogueCmd<T>
             AsyncProcessor.Instance.StartRoutine(_on_cmd_validate_success(choice));
             if (force && option?.Cost is { } cost)
             {
+                // The crystals leave the price first: their flight starts where it stands.
                 OnPurchased(choice, cost, button.OptionCurrencyImage.Node);
+                OnPaid(button);
             }
         }
 

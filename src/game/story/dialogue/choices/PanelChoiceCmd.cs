@@ -57,6 +57,12 @@ public abstract class PanelChoiceCmd<T> : ChoiceCmd<T>
         _currencyItemParticle.SetPlaying(priced);
     }
 
+    protected override void OnPaid(UIOptionButton button)
+    {
+        base.OnPaid(button);
+        ShowPriced(false);
+    }
+
     /// <summary>Unless the book says otherwise, only the heroine faces right.</summary>
     protected static bool FacesRight(string? turn, string characterId) =>
         turn == "Right" || (turn != "Left" && characterId == Heroine);

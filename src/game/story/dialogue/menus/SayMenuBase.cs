@@ -68,8 +68,8 @@ public abstract partial class SayMenuBase<T> : ChoiceCmd<T>
         _sayDialog.PresetAnimations.Play();
         KeepAnswersOffTheReadingPlace();
         MakeWayOnTheSide();
-        Array.ForEach(_options, option => option.OptionButton.Node.Y = OffScreenY);
-        Slide(_options, 0, SlideInDelay, Timing.InStep);
+        Array.ForEach(_options, option => option.OptionButton.Node.Y = OffScreen(option));
+        Slide(_options, _ => 0, SlideInDelay, Timing.InStep);
         yield return Wait.Seconds(Timing.UnfoldsEarly ? seconds : _sayDialog.PlayShowAnimation());
 
         // The clock may have run out first.
@@ -90,7 +90,7 @@ public abstract partial class SayMenuBase<T> : ChoiceCmd<T>
     {
         _countdown.Stop();
         SetInteractable(false);
-        Slide(Enumerable.Reverse(_options), OffScreenY, 0, Timing.OutStep)
+        Slide(Enumerable.Reverse(_options), OffScreen, 0, Timing.OutStep)
             .Call(Timing.RewindAt, _sayDialog.PresetAnimations.SmoothRewind);
         yield return Wait.Seconds(_sayDialog.PresetAnimations.MaxTweenDuration);
     }
@@ -200,14 +200,21 @@ public abstract partial class SayMenuBase<T> : ChoiceCmd<T>
         return false;
     }
 
+    /// <summary>
+    /// Where an answer waits for its turn to slide in: as far below the screen's edge as its place is above it, so that
+    /// it crosses the edge and the bottom row in the middle of its slide, where it moves fastest. A fixed distance under
+    /// its place would leave the upper answers of a raised menu in sight over the bottom row, waiting there.
+    /// </summary>
+    private static float OffScreen(UIOptionButton answer) => Math.Min(OffScreenY, -2 * answer.OptionGO.WorldRect.Max.Y);
+
     // The layout owns an answer's place, so the button inside it is what moves.
-    private Sequence Slide(IEnumerable<UIOptionButton> answers, float toY, float start, float step)
+    private Sequence Slide(IEnumerable<UIOptionButton> answers, Func<UIOptionButton, float> toY, float start, float step)
     {
         _slide?.Stop();
         _slide = new Sequence(this);
         foreach (var (order, answer) in answers.Index())
         {
-            _slide.Insert(start + order * step, answer.OptionButton.Node.MoveYTo(toY, Timing.Seconds).With(Ease.InOutQuad));
+            _slide.Insert(start + order * step, answer.OptionButton.Node.MoveYTo(toY(answer), Timing.Seconds).With(Ease.InOutQuad));
         }
 
         return _slide;
