@@ -8,6 +8,7 @@ public sealed class RefusedUploadTests
 {
     private const string Put = "/storage/put";
     private const string Batch = "/validate/command/batch";
+    private const string Daring = "harbour_daring";
     private static readonly TimeSpan Refusal = TimeSpan.FromSeconds(60);
 
     // A change of the book's state, more lines than a batch holds, a free choice, and more lines after it.
@@ -49,19 +50,36 @@ public sealed class RefusedUploadTests
     }
 
     [Fact]
-    public void Leaving_the_book_and_opening_it_again_while_the_upload_is_refused_waits_for_nothing()
+    public void Leaving_the_book_and_opening_it_again_while_the_upload_is_refused_resumes_where_the_reader_left()
     {
-        using var game = Chapters.Read(Story);
+        // A free answer that gives an item, whose count a second taking of the answer would raise again.
+        using var game = TestGame.Read(Dialogue.Chapter(
+            "Say$Middle$before$null$neutral\nSayMenu$Which way?$You$neutral$Sail$Stay$Wait -> 4 4 4\n"
+            + string.Join('\n', Lines("after", 10).Select(line => $"Say$Middle${line}$null$neutral")),
+            $$""" "SayMenuCmdData": [{ "CmdId": "V3", "Options": [{}, { {{Dialogue.Reward(Daring, 2)}} }, {}] }] """));
         game.Network.Answer(Put, Wire.Code((int)Enums.ResultCode.InvalidRequest));
-        game.ReadTo("V10");
+        game.Choose("Stay");
+        game.ReadTo("V6");
+        var batches = game.Network.Count(Batch);
+        Assert.Equal(2, game.Get<InventoryManager>().Count(Daring));
         game.GoHome();
         game.Seconds(1);
         Assert.False(game.Find<UILoadingPopUp>().IsOpened());
 
-        // The reading goes on from where the server stands, which no batch has moved past the hair.
+        // The state in memory holds the answer and its reward: the reading goes on from there, and waits for nothing.
         game.OpenBook();
-        Assert.Equal("before", game.WaitForLine());
-        Assert.Equal(0, game.Network.Count(Batch));
+        game.Until(() => game.Player.AwaitsTap || game.IsAtChoice);
+        Assert.Equal("after3", game.Line);
+        game.ReadUntil(() => game.Line == "after10" || game.IsAtChoice);
+        Assert.Equal("after10", game.Line);
+        Assert.Equal(2, game.Get<InventoryManager>().Count(Daring));
+        Assert.Equal(batches, game.Network.Count(Batch));
+
+        // Once the server takes the state, the batch brings it to the same place.
+        game.Network.Restore();
+        game.GoHome();
+        game.Until(() => game.Books.GetBookProgress(TestBook.Id)?.CurrentVertex == "V13", limitSeconds: 20);
+        Assert.Equal(2, game.Uploaded().InventoryManagerState.Items.GetValueOrDefault(Daring));
     }
 
     [Fact]
