@@ -106,7 +106,29 @@ public sealed class RefusedUploadTests
         Assert.True(game.Network.Count(Batch) > 0 && batches > 0);
         var at = int.Parse(game.Books.GetBookProgress(TestBook.Id)!.CurrentVertex![1..]);
         Assert.InRange(at, 27, 28);
+
+        // The state is the one behind that position, without the hair, which the reading makes again; the answer,
+        // which the server took at once, is kept.
+        Assert.NotEqual("you_hair_bob", Hair(GameManager.GameState));
+        Assert.True(Answered(game));
+        game.OpenBook();
+        game.ReadUntilChoice();
+        Assert.Equal("you_hair_bob", Hair(GameManager.GameState));
+        game.Choose("Stay");
+
+        // The server has the hair once it takes the state again, and the answer still.
+        game.Network.Restore();
+        game.GoHome();
+        game.Until(() => game.Books.GetBookProgress(TestBook.Id)?.CurrentVertex == "V41", limitSeconds: 20);
+        Assert.Equal("you_hair_bob", Hair(game.Uploaded()));
+        Assert.True(Answered(game));
     }
+
+    /// <summary>Whether the server's progress has the answer at V40.</summary>
+    private static bool Answered(TestGame game) => game.Books.GetBookProgress(TestBook.Id)?.Chapters
+        .GetValueOrDefault(TestBook.ChapterId)?.SelectedOptions.GetValueOrDefault("sayMenu")?.ContainsKey("V40") == true;
+
+    private static string? Hair(GameState state) => state.BookManagerState.Books[TestBook.Id].Characters["You"].HairId;
 
     private static IEnumerable<string> Lines(string word, int count) => Enumerable.Range(1, count).Select(n => $"{word}{n}");
 }
