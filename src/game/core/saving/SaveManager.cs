@@ -16,6 +16,7 @@ public sealed partial class SaveManager : BaseManager
     private List<Promise> _carried = [];
     private List<Promise> _waitingForNext = [];
     private int _storyChanges;
+    private bool _hasPlayerActed;
 
     /// <summary>Set for the rest of the run once the player has chosen another account's state over the live one.</summary>
     public bool IsStoragePutDisabled { get; set; }
@@ -85,6 +86,25 @@ public sealed partial class SaveManager : BaseManager
         {
             _storyChanges--;
         }
+    }
+
+    /// <summary>
+    /// Makes a change that the player makes inside the story: a typed name, a free answer or look, and what it gives.
+    /// Unlike the story's own, no reading makes it again, so it goes to the server as the story moves on from it
+    /// (<see cref="TakePlayerActs"/>), in one upload with whatever else the act gave on the way.
+    /// </summary>
+    public void ByThePlayer(Action change)
+    {
+        ByTheStory(change);
+        _hasPlayerActed = true;
+    }
+
+    /// <summary>Whether the player has acted inside the story since the last call; the caller then has it uploaded.</summary>
+    public bool TakePlayerActs()
+    {
+        var acted = _hasPlayerActed;
+        _hasPlayerActed = false;
+        return acted;
     }
 
     /// <summary>Resolves once the server holds the state as it is now: at once, or after an upload that begins now or later.</summary>

@@ -30,8 +30,8 @@ public sealed class CommandCostRewardManager
                 _analyticManager.LogEvent_HardCurrencyGain(crystals.Count, _bookManager.CurVertex?.Name, Choice);
                 break;
             case { } item:
-                // The choice that gave it is made again after a kill that lost it.
-                _saveManager.ByTheStory(() => _inventoryManager.Put(item.Id, item.Count, true));
+                // It goes to the server with the answer that gave it.
+                _saveManager.ByThePlayer(() => _inventoryManager.Put(item.Id, item.Count, true));
                 break;
         }
     }

@@ -8,6 +8,7 @@ public sealed class RefusedUploadTests
 {
     private const string Put = "/storage/put";
     private const string Batch = "/validate/command/batch";
+    private const string Daring = "harbour_daring";
     private static readonly TimeSpan Refusal = TimeSpan.FromSeconds(60);
 
     // A change of the book's state, more lines than a batch holds, a free choice, and more lines after it.
@@ -49,19 +50,36 @@ public sealed class RefusedUploadTests
     }
 
     [Fact]
-    public void Leaving_the_book_and_opening_it_again_while_the_upload_is_refused_waits_for_nothing()
+    public void Leaving_the_book_and_opening_it_again_while_the_upload_is_refused_resumes_where_the_reader_left()
     {
-        using var game = Chapters.Read(Story);
+        // A free answer that gives an item, whose count a second taking of the answer would raise again.
+        using var game = TestGame.Read(Dialogue.Chapter(
+            "Say$Middle$before$null$neutral\nSayMenu$Which way?$You$neutral$Sail$Stay$Wait -> 4 4 4\n"
+            + string.Join('\n', Lines("after", 10).Select(line => $"Say$Middle${line}$null$neutral")),
+            $$""" "SayMenuCmdData": [{ "CmdId": "V3", "Options": [{}, { {{Dialogue.Reward(Daring, 2)}} }, {}] }] """));
         game.Network.Answer(Put, Wire.Code((int)Enums.ResultCode.InvalidRequest));
-        game.ReadTo("V10");
+        game.Choose("Stay");
+        game.ReadTo("V6");
+        var batches = game.Network.Count(Batch);
+        Assert.Equal(2, game.Get<InventoryManager>().Count(Daring));
         game.GoHome();
         game.Seconds(1);
         Assert.False(game.Find<UILoadingPopUp>().IsOpened());
 
-        // The reading goes on from where the server stands, which no batch has moved past the hair.
+        // The state in memory holds the answer and its reward: the reading goes on from there, and waits for nothing.
         game.OpenBook();
-        Assert.Equal("before", game.WaitForLine());
-        Assert.Equal(0, game.Network.Count(Batch));
+        game.Until(() => game.Player.AwaitsTap || game.IsAtChoice);
+        Assert.Equal("after3", game.Line);
+        game.ReadUntil(() => game.Line == "after10" || game.IsAtChoice);
+        Assert.Equal("after10", game.Line);
+        Assert.Equal(2, game.Get<InventoryManager>().Count(Daring));
+        Assert.Equal(batches, game.Network.Count(Batch));
+
+        // Once the server takes the state, the batch brings it to the same place.
+        game.Network.Restore();
+        game.GoHome();
+        game.Until(() => game.Books.GetBookProgress(TestBook.Id)?.CurrentVertex == "V13", limitSeconds: 20);
+        Assert.Equal(2, game.Uploaded().InventoryManagerState.Items.GetValueOrDefault(Daring));
     }
 
     [Fact]
@@ -88,7 +106,29 @@ public sealed class RefusedUploadTests
         Assert.True(game.Network.Count(Batch) > 0 && batches > 0);
         var at = int.Parse(game.Books.GetBookProgress(TestBook.Id)!.CurrentVertex![1..]);
         Assert.InRange(at, 27, 28);
+
+        // The state is the one behind that position, without the hair, which the reading makes again; the answer,
+        // which the server took at once, is kept.
+        Assert.NotEqual("you_hair_bob", Hair(GameManager.GameState));
+        Assert.True(Answered(game));
+        game.OpenBook();
+        game.ReadUntilChoice();
+        Assert.Equal("you_hair_bob", Hair(GameManager.GameState));
+        game.Choose("Stay");
+
+        // The server has the hair once it takes the state again, and the answer still.
+        game.Network.Restore();
+        game.GoHome();
+        game.Until(() => game.Books.GetBookProgress(TestBook.Id)?.CurrentVertex == "V41", limitSeconds: 20);
+        Assert.Equal("you_hair_bob", Hair(game.Uploaded()));
+        Assert.True(Answered(game));
     }
+
+    /// <summary>Whether the server's progress has the answer at V40.</summary>
+    private static bool Answered(TestGame game) => game.Books.GetBookProgress(TestBook.Id)?.Chapters
+        .GetValueOrDefault(TestBook.ChapterId)?.SelectedOptions.GetValueOrDefault("sayMenu")?.ContainsKey("V40") == true;
+
+    private static string? Hair(GameState state) => state.BookManagerState.Books[TestBook.Id].Characters["You"].HairId;
 
     private static IEnumerable<string> Lines(string word, int count) => Enumerable.Range(1, count).Select(n => $"{word}{n}");
 }

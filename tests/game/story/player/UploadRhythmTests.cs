@@ -24,12 +24,13 @@ public sealed class UploadRhythmTests(ITestOutputHelper output)
             // The rhythm runs on the game's own time, which the fast reading of the book speeds up.
             var (puts, start, spends) = (game.Network.Count(Put), Time.Elapsed, Spends(game));
             reader.ReadBook([chapter], []);
-            var (count, seconds) = (game.Network.Count(Put) - puts, Time.Elapsed - start);
-            output.WriteLine($"{chapter}: {count} puts in {seconds:0} s");
+            var (count, seconds, acts) = (game.Network.Count(Put) - puts, Time.Elapsed - start, Answers(game, chapter));
+            output.WriteLine($"{chapter}: {count} puts in {seconds:0} s, {acts} answers");
 
-            // A purchase or a draw is kept at once, since no reading of the story makes it again.
+            // A purchase or a draw is kept at once, and so is each answer of the player's as the story moves on from
+            // it, since no reading of the story makes them again.
             var edges = ChapterEdges + (chapter == chapters[^1] ? 1 : 0);
-            Assert.InRange(count, ChapterEdges, Ticks(seconds) + edges + Spends(game) - spends);
+            Assert.InRange(count, ChapterEdges, Ticks(seconds) + edges + Spends(game) - spends + acts);
         }
     }
 
@@ -54,6 +55,11 @@ public sealed class UploadRhythmTests(ITestOutputHelper output)
 
     /// <summary>The periodic uploads that fall within that many seconds.</summary>
     private static int Ticks(double seconds) => (int)(seconds / SaveManager.GAME_STATE_SAVE_DELAY) + 1;
+
+    /// <summary>The commands of the chapter that the server has an answer of the player's at: menus, looks, names.</summary>
+    private static int Answers(TestGame game, string chapter) =>
+        game.Books.GetBookProgress("harbour")?.Chapters.GetValueOrDefault(chapter)?.SelectedOptions.Values
+            .Sum(answers => answers.Count) ?? 0;
 
     private static int Spends(TestGame game) =>
         game.Logged("LogEvent: HardCurrencySpend ") + game.Network.Count("/drawings/do");

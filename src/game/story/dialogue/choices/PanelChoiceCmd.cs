@@ -80,7 +80,8 @@ public abstract class PanelChoiceCmd<T> : ChoiceCmd<T>
     {
         if (reward.Id is not (Constants.CurrencyCrystalId or Constants.CurrencyKeyId))
         {
-            _saveManager.ByTheStory(() => _inventoryManager.Put(reward.Id, reward.Count, true));
+            // It goes to the server with the answer that gave it.
+            _saveManager.ByThePlayer(() => _inventoryManager.Put(reward.Id, reward.Count, true));
         }
         else if (reward.Id == Constants.CurrencyCrystalId && source != null)
         {

@@ -89,7 +89,8 @@ public sealed class PlayerInputCmd : DialogueCmd<PlayerInputCmd>
         }
 
         _awaitsEntry = false;
-        Store(_inputField.Text);
+        var entry = _inputField.Text;
+        _saveManager.ByThePlayer(() => Store(entry));
         _bookManager.ValidateBookCmdRequest(
             _bookManager.CurBookId, ChapterId, cmdType.ToString(), VertexName, 0, GoOn, null, forceValidation: false);
 

@@ -41,14 +41,14 @@ public sealed partial class SelectItemCmd
         var option = choice.Option!;
         if (SavedCharacter(_curCharacterId) is { } saved)
         {
-            Looks.Wear(saved, BookConfig, _curItemType, option.Id);
+            _saveManager.ByThePlayer(() => Looks.Wear(saved, BookConfig, _curItemType, option.Id));
         }
 
         _analyticManager.LogEvent_LookChoose(
             option.Id, _switchCount, option.Cost?.Count ?? 0, _curCharacterId, _curItemType.ToString(),
             _bookManager.CurBookState?.StartType);
         MarkPaidTransition(option);
-        Own(option);
+        _saveManager.ByThePlayer(() => Own(option));
         yield return PutItemsForCmd(option, choice.Index);
         yield return option.Reward is { } reward ? Reward(reward, choice) : Congratulate();
         Continue(-1);

@@ -118,6 +118,18 @@ public sealed partial class BatchManager : BaseManager
         });
     }
 
+    /// <summary>The last reading position of the book that the batch holds, waiting or not; null when it holds none.</summary>
+    public BookBatchPayload.BookCurrentData? LastPosition(BatchType batchType, string bookId)
+    {
+        if (_batchManagerState is not { } state)
+        {
+            return null;
+        }
+
+        var waiting = state.Waiting.LastOrDefault(each => each.Type == batchType && each.BookId == bookId && each.Position != null);
+        return waiting?.Position ?? state.BatchesInfo.GetValueOrDefault(batchType)?.GetValueOrDefault(bookId);
+    }
+
     /// <summary>Forgets what is held, for when another saved game takes the place of this one.</summary>
     public void ClearBatchManagerState()
     {

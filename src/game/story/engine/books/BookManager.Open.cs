@@ -29,9 +29,10 @@ public sealed partial class BookManager
         if (chapterId == null || IsChapterStarted(bookId, chapterId))
         {
             // Behind a state that the server has yet to take, the batch waits for it and the reading does not: it goes
-            // on from where the server stands, which is where the batch left it or before.
+            // on from where the reader left, where the state in memory stands.
             if (!_saveManager.HoldsLiveState)
             {
+                ResumeWhereLeft(bookId);
                 _batchManager.SendBehindState(Choices, upload: true);
                 StartFlow();
                 return;
@@ -120,6 +121,23 @@ public sealed partial class BookManager
         };
         GameLogger.Log($"IsNeedToOpenWatchAdWindow: {isNeeded}, {reason}");
         return isNeeded;
+    }
+
+    /// <summary>
+    /// Takes the reading position that the batch holds for the book as the one to resume from. The state in memory
+    /// already holds what the story and the player set up to it; resumed from the server's position, behind it, the
+    /// reading would make those changes again on top of themselves, and count a reward twice. The server comes to the
+    /// same position once the batch goes.
+    /// </summary>
+    private void ResumeWhereLeft(string bookId)
+    {
+        if (_batchManager.LastPosition(Choices, bookId) is { } position && GetBookProgress(bookId) is { } progress)
+        {
+            progress.CurrentVertex = position.CurVertex;
+            progress.CurrentLocationID = position.CurLocationID;
+            progress.CurrentLocationAnchor = position.CurLocationAnchor;
+            progress.CurrentMusicID = position.CurMusicID;
+        }
     }
 
     private static void RememberForQuests(string bookId, string chapterId)

@@ -77,6 +77,15 @@ public sealed partial class BookManager
             // The batch holds the position back until the server has the state that the story set on the way to it,
             // which goes with the next upload: asking for one at every line would upload the state at every line.
             _batchManager.EnqueueBatchComponent(Choices, choice, CurBookId, position);
+
+            // What the player did on the way goes at once, and the file takes the position past it as soon as the
+            // server has it, so that a kill neither loses the act nor asks for it again. A choice stands at its own
+            // command, which is not yet past it.
+            if (choice == null && _saveManager.TakePlayerActs())
+            {
+                _saveManager.Stored().Then(_batchManager.Save);
+            }
+
             PositionQueued?.Invoke(CurVertex.Name);
         }
     }

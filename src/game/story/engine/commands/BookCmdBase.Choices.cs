@@ -42,7 +42,7 @@ public abstract partial class BookCmdBase<T>
             yield break;
         }
 
-        // A paid choice is the server's to keep; a free one the story makes again after a kill that lost it.
+        // A paid choice is uploaded at once with the payment; a free one as the story moves on from it.
         void Put()
         {
             _inventoryManager.PutSelectedOption(optionData.Cost == null, cmdType.ToString(), bookId, chapterId, cmdId, option);
@@ -54,7 +54,7 @@ public abstract partial class BookCmdBase<T>
 
         if (optionData.Cost == null)
         {
-            _saveManager.ByTheStory(Put);
+            _saveManager.ByThePlayer(Put);
         }
         else
         {
