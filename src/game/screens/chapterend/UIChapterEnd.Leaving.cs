@@ -12,7 +12,9 @@ public sealed partial class UIChapterEnd
     [Bound] private Button _mainMenuBtn = null!;
 
     private bool _isFinishDone;
+    private bool _isFinishLate;
     private bool _isLeaving;
+    private int _showings;
 
     private void SetupEndButtons()
     {
@@ -22,7 +24,9 @@ public sealed partial class UIChapterEnd
         _playBtnText.Text = LocalizationUtils.Format(playBtnPlayLocalizationKey, ("CHAPTER_NUM", ChapterNumber + 1));
 
         // Leaving before the server has heard of the finish would book the chapter before this one as complete.
-        _mainMenuBtn.Interactable = IsOpened() && _isFinishDone && !_isLeaving;
+        // While the server refuses the state that the finish follows, the menu is open to the player, and the next
+        // chapter, which the server opens only after the finish, is not.
+        _mainMenuBtn.Interactable = IsOpened() && (_isFinishDone || _isFinishLate) && !_isLeaving;
         _playBtn.Interactable = _mainMenuBtn.Interactable && !isLast;
     }
 
@@ -34,6 +38,12 @@ public sealed partial class UIChapterEnd
 
     private void _on_play()
     {
+        if (!_isFinishDone)
+        {
+            _eventManager.HandleShowLineInfoPopUp(NetworkManager.ConnectionMessage);
+            return;
+        }
+
         _dayPassManager.CanShowComebackDayPass = true;
         Leave(() =>
         {
