@@ -47,6 +47,23 @@ public sealed class RefusedProgressTests
         Assert.False(game.Sees(NetworkManager.ConnectionMessage));
     }
 
+    [Fact]
+    public void A_kill_at_the_chapter_end_behind_a_refused_upload_comes_back_before_the_change_and_finishes_again()
+    {
+        using var game = ReadToTheEndRefused();
+        game.Restart(crash: true);
+        game.Network.Restore();
+
+        // The server holds no position past the hair, which the story sets again on the way to the end.
+        var at = game.Books.GetBookProgress(TestBook.Id)?.CurrentVertex;
+        Assert.True(at is null or "" or "V1" or "V2" or "V3", $"resumed at {at}");
+        game.OpenBook();
+        game.ReadToEnd();
+        game.Until(() => game.Network.Count(Finish) == 1, limitSeconds: 30);
+        Assert.Equal("you_hair_bob", game.Uploaded().BookManagerState.Books[TestBook.Id].Characters["You"].HairId);
+        game.Until(() => game.Find<UIChapterEnd>().IsOpened() && !game.Find<UILoadingPopUp>().IsOpened());
+    }
+
     [Theory]
     [InlineData("chapter", "/chapter/reset")]
     [InlineData("book", "/book/reset")]
