@@ -1,8 +1,9 @@
 namespace Amberlane.Game.Tests;
 
 /// <summary>
-/// What moves the reading on the server follows the state, which a server may refuse for good: the chapter's end lets the
-/// player go to the menu, its finish goes once the state does, and a reset gives up after a while and says why.
+/// What moves the reading on the server follows the state, which a server may refuse for good: the chapter's end lets
+/// the player go to the menu, its finish goes once the state does, and a reset or an opening gives up after a while and
+/// says why.
 /// </summary>
 public sealed class RefusedProgressTests
 {
@@ -24,7 +25,8 @@ public sealed class RefusedProgressTests
         Assert.True(game.Find<UIChapterEnd>().IsOpened());
 
         game.Tap("Main menu");
-        game.Until(() => game.Get<SceneViewManager>().CurrentViewType == Enums.SceneViewType.MenuView, limitSeconds: 20);
+        var views = game.Get<SceneViewManager>();
+        game.Until(() => views.CurrentViewType == Enums.SceneViewType.MenuView, limitSeconds: 20);
         game.WaitForClosed<UILoadingPopUp>();
         Assert.Equal(0, game.Network.Count(Finish));
 
@@ -32,7 +34,8 @@ public sealed class RefusedProgressTests
         game.Network.Restore();
         game.Until(() => game.Network.Count(Finish) == 1, limitSeconds: 30);
         Assert.Equal("you_hair_bob", game.Uploaded().BookManagerState.Books[TestBook.Id].Characters["You"].HairId);
-        game.Until(() => GameManager.GameState!.InventoryManagerState.ChaptersComplete.Contains(TestBook.Id + TestBook.ChapterId));
+        var complete = GameManager.GameState!.InventoryManagerState.ChaptersComplete;
+        game.Until(() => complete.Contains(TestBook.Id + TestBook.ChapterId));
     }
 
     [Fact]
@@ -67,7 +70,8 @@ public sealed class RefusedProgressTests
     [Theory]
     [InlineData("chapter", "/chapter/reset")]
     [InlineData("book", "/book/reset")]
-    public void A_reset_behind_a_refused_upload_gives_up_and_says_so(string what, string path)
+    [InlineData("another book", "/chapter/open")]
+    public void A_reset_or_an_opening_behind_a_refused_upload_gives_up_and_says_so(string what, string path)
     {
         using var game = Chapters.Read(Story);
         game.Network.Answer(Put, Wire.Code((int)Enums.ResultCode.InvalidRequest));
@@ -76,25 +80,31 @@ public sealed class RefusedProgressTests
         game.ExpectError("The server has yet to take the state");
 
         var books = game.Books;
-        if (what == "chapter")
+        var opens = game.Network.Count(path);
+        switch (what)
         {
-            books.ResetChapter(TestBook.Id, TestBook.ChapterId);
-        }
-        else
-        {
-            books.ResetBook(TestBook.Id);
+            case "chapter":
+                books.ResetChapter(TestBook.Id, TestBook.ChapterId);
+                break;
+            case "book":
+                books.ResetBook(TestBook.Id);
+                break;
+            default:
+                books.OpenBook("orchard", fromStart: false, "Test");
+                break;
         }
 
         game.Until(() => game.Find<UILoadingPopUp>().IsOpened(), limitSeconds: 5);
         game.Until(() => game.Sees(NetworkManager.ConnectionMessage), limitSeconds: 30);
         game.WaitForClosed<UILoadingPopUp>();
-        Assert.Equal(0, game.Network.Count(path));
+        Assert.Equal(opens, game.Network.Count(path));
+        Assert.Equal(Enums.SceneViewType.MenuView, game.Get<SceneViewManager>().CurrentViewType);
 
-        // The batch still goes once the state does; the reset, which the player was told had failed, does not.
+        // The batch still goes once the state does; the step, which the player was told had failed, does not.
         game.Network.Restore();
         game.Until(() => game.Books.GetBookProgress(TestBook.Id)?.CurrentVertex == "V4", limitSeconds: 30);
         game.Seconds(2);
-        Assert.Equal(0, game.Network.Count(path));
+        Assert.Equal(opens, game.Network.Count(path));
     }
 
     private static TestGame ReadToTheEndRefused()

@@ -6,11 +6,11 @@ public sealed partial class BatchManager
     private const string StateRefusedMessage = "The server has yet to take the state that the batch follows";
 
     /// <summary>
-    /// Sends what is held, under the loading pop-up, and resolves once the server has accepted it. While the send still
-    /// waits for the server to take the state after <paramref name="limitSeconds"/>, the pop-up goes, the player is told
-    /// that the server cannot be reached, and the promise fails: the batch goes all the same once the state does, but
-    /// nobody is held under the pop-up for a server that may refuse the state for good. A slow network keeps its own
-    /// window and retries, and is waited for.
+    /// Sends what is held, under the loading pop-up, and resolves once the server has accepted it. While the send
+    /// still waits for the server to take the state after <paramref name="limitSeconds"/>, the pop-up goes, the player
+    /// is told that the server cannot be reached, and the promise fails: the batch goes all the same once the state
+    /// does, but nobody is held under the pop-up for a server that may refuse the state for good. A slow network keeps
+    /// its own window and retries, and is waited for.
     /// </summary>
     public Promise DisposeBatch(BatchType batchType, float limitSeconds)
     {

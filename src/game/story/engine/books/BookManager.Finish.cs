@@ -3,9 +3,10 @@ namespace Amberlane.Game;
 public sealed partial class BookManager
 {
     /// <summary>
-    /// Tells the server that the chapter has been read to its end, once it has the batch and the state behind it, without
-    /// the loading pop-up. Behind a state that the server refuses, <paramref name="onLate"/> is told after a while, and the
-    /// finish goes whenever the upload lands; a kill meanwhile resumes before the end, which finishes the chapter again.
+    /// Tells the server that the chapter has been read to its end, once it has the batch and the state behind it,
+    /// without the loading pop-up. Behind a state that the server refuses, <paramref name="onLate"/> is told after a
+    /// while, and the finish goes whenever the upload lands; a kill meanwhile resumes before the end, which finishes the
+    /// chapter again.
     /// </summary>
     public void FinishChapterRequest(
         string bookId,
