@@ -23,9 +23,10 @@ public sealed partial class UIChapterEnd
         _playBtn.Node.Active = !(isLast && isBookWhole);
         _playBtnText.Text = LocalizationUtils.Format(playBtnPlayLocalizationKey, ("CHAPTER_NUM", ChapterNumber + 1));
 
-        // Leaving before the server has heard of the finish would book the chapter before this one as complete.
-        // While the server refuses the state that the finish follows, the menu is open to the player, and the next
-        // chapter, which the server opens only after the finish, is not.
+        // Leaving before the server has heard of the finish books only the chapters before this one, so the buttons
+        // wait for it a while. While the server refuses the state that the finish follows, the menu is open to the
+        // player, the finish booking this chapter when it lands; the next chapter, which the server opens only after
+        // the finish, tells the player why it waits.
         _mainMenuBtn.Interactable = IsOpened() && (_isFinishDone || _isFinishLate) && !_isLeaving;
         _playBtn.Interactable = _mainMenuBtn.Interactable && !isLast;
     }
