@@ -12,7 +12,9 @@ public sealed partial class UIChapterEnd
     [Bound] private Button _mainMenuBtn = null!;
 
     private bool _isFinishDone;
+    private bool _isFinishLate;
     private bool _isLeaving;
+    private int _showings;
 
     private void SetupEndButtons()
     {
@@ -21,8 +23,11 @@ public sealed partial class UIChapterEnd
         _playBtn.Node.Active = !(isLast && isBookWhole);
         _playBtnText.Text = LocalizationUtils.Format(playBtnPlayLocalizationKey, ("CHAPTER_NUM", ChapterNumber + 1));
 
-        // Leaving before the server has heard of the finish would book the chapter before this one as complete.
-        _mainMenuBtn.Interactable = IsOpened() && _isFinishDone && !_isLeaving;
+        // Leaving before the server has heard of the finish books only the chapters before this one, so the buttons
+        // wait for it a while. While the server refuses the state that the finish follows, the menu is open to the
+        // player, the finish booking this chapter when it lands; the next chapter, which the server opens only after
+        // the finish, tells the player why it waits.
+        _mainMenuBtn.Interactable = IsOpened() && (_isFinishDone || _isFinishLate) && !_isLeaving;
         _playBtn.Interactable = _mainMenuBtn.Interactable && !isLast;
     }
 
@@ -34,6 +39,12 @@ public sealed partial class UIChapterEnd
 
     private void _on_play()
     {
+        if (!_isFinishDone)
+        {
+            _eventManager.HandleShowLineInfoPopUp(NetworkManager.ConnectionMessage);
+            return;
+        }
+
         _dayPassManager.CanShowComebackDayPass = true;
         Leave(() =>
         {

@@ -55,7 +55,7 @@ public sealed partial class UIChapterEnd : UIBase
 
         _book = _bookManager.GetBookData(_bookId);
         _chapter = _bookManager.CurChapterData;
-        _isFinishDone = _isLeaving = false;
+        _isFinishDone = _isFinishLate = _isLeaving = false;
         _bonusCrystal = 0;
         Array.ForEach([_chapterRow, _vipRow, _bonusRow], row => row.Appear());
 
@@ -94,7 +94,12 @@ public sealed partial class UIChapterEnd : UIBase
         _chapterShowAnimation.Play();
         ShowLoadingContainer(true);
         SendLogEventChapterCompleted();
-        _bookManager.FinishChapterRequest(_bookId, ChapterId, onComplete: HandleFinishEnded);
+        var showing = ++_showings;
+        _bookManager.FinishChapterRequest(
+            _bookId,
+            ChapterId,
+            onComplete: () => Whilst(showing, HandleFinishEnded),
+            onLate: () => Whilst(showing, HandleFinishLate));
         GameManager.GameState!.BookManagerState.StartsFromBook = false;
         yield return Wait.Seconds(_chapterShowAnimation.Duration);
         _uiManager.WithTopPanel(panel => panel.LockCurrencyIndicators());
@@ -112,6 +117,23 @@ public sealed partial class UIChapterEnd : UIBase
         _isFinishDone = true;
         ShowLoadingContainer(false);
         SetupEndButtons();
+    }
+
+    // The server has yet to take the state that the finish follows: the player may leave for the menu meanwhile.
+    private void HandleFinishLate()
+    {
+        _isFinishLate = true;
+        ShowLoadingContainer(false);
+        SetupEndButtons();
+    }
+
+    // A finish that lands after the window has been shown again, for another chapter, is not this one's.
+    private void Whilst(int showing, Action action)
+    {
+        if (showing == _showings)
+        {
+            action();
+        }
     }
 
     private void SendLogEventChapterCompleted()

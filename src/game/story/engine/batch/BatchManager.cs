@@ -10,6 +10,9 @@ public sealed partial class BatchManager : BaseManager
     private bool _isStarted;
     private bool _isBehindState;
 
+    // Whether the send under way waits for the server to take the state, rather than for the server's answer.
+    private bool _isWaitingForState;
+
     public enum BatchType
     {
         CmdValidateRequestBatch,
@@ -159,7 +162,12 @@ public sealed partial class BatchManager : BaseManager
         // A position must not reach the server before the state that the story had set on the way to it: a start after a
         // kill would resume past a change that it never heard of. A batch left by the last run has no such change behind it.
         var afterState = _isStarted ? _saveManager.Stored() : Promise.Resolved();
-        afterState.Then(() => _networkManager.AppCmdBatchValidateRequest(payload)).Then(() =>
+        _isWaitingForState = true;
+        afterState.Then(() =>
+        {
+            _isWaitingForState = false;
+            return _networkManager.AppCmdBatchValidateRequest(payload);
+        }).Then(() =>
         {
             _sending = null;
             state.RemoveSent(batchType, payload);

@@ -2,28 +2,54 @@ namespace Amberlane.Game;
 
 public sealed partial class BookManager
 {
-    /// <summary>Tells the server that the chapter has been read to its end.</summary>
+    /// <summary>
+    /// Tells the server that the chapter has been read to its end, once it has the batch and the state behind it,
+    /// without the loading pop-up. Behind a state that the server refuses, <paramref name="onLate"/> is told after a
+    /// while, and the finish goes whenever the upload lands; a kill meanwhile resumes before the end, which finishes the
+    /// chapter again.
+    /// </summary>
     public void FinishChapterRequest(
-        string bookId, string chapterId, Action? onSuccess = null, Action? onFail = null, Action? onComplete = null)
-        => FlushBatch()
-        .Then(() =>
-        {
-            RememberForQuests(bookId, chapterId);
-            return _networkManager.AppChapterFinishRequest(bookId, chapterId);
-        })
-        .Then(() => onSuccess?.Invoke())
-        .Catch(error =>
-        {
-            onFail?.Invoke();
-            GameLogger.LogError(error.Message);
-        })
-        .Finally(() =>
-        {
-            _questManager.UpdateAllQuestLists();
-            _saveManager.Save();
-            _eventManager.HandleHideLoadingPopUp();
-            onComplete?.Invoke();
-        });
+        string bookId,
+        string chapterId,
+        Action? onSuccess = null,
+        Action? onFail = null,
+        Action? onComplete = null,
+        Action? onLate = null)
+    {
+        var isLate = false;
+        _batchManager.SendQuietly(Choices, StateWaitSeconds, () =>
+            {
+                isLate = true;
+                onLate?.Invoke();
+            })
+            .Then(() =>
+            {
+                RememberForQuests(bookId, chapterId);
+                return _networkManager.AppChapterFinishRequest(bookId, chapterId);
+            })
+            .Then(() =>
+            {
+                // The player may have left the chapter's end meanwhile, which booked only the chapters finished before.
+                if (isLate)
+                {
+                    _inventoryManager.PutChapterComplete(bookId, chapterId);
+                }
+
+                onSuccess?.Invoke();
+            })
+            .Catch(error =>
+            {
+                onFail?.Invoke();
+                GameLogger.LogError(error.Message);
+            })
+            .Then(() => isLate ? RefreshProfile().Catch(error => GameLogger.LogError(error.Message)) : Promise.Resolved())
+            .Finally(() =>
+            {
+                _questManager.UpdateAllQuestLists();
+                _saveManager.Save();
+                onComplete?.Invoke();
+            });
+    }
 
     /// <summary>Books the finished chapter as complete, and the book too after its last.</summary>
     public Promise HandleCompleteBook()

@@ -38,7 +38,8 @@ public sealed partial class BookManager
                 return;
             }
 
-            FlushBatch().Then(StartFlow).Catch(error => GameLogger.LogError(error.Message + error.StackTrace));
+            // The reading goes on from where the server stands, whether or not the batch has reached it.
+            FlushBatch().Catch(error => GameLogger.LogError(error.Message + error.StackTrace)).Then(StartFlow);
             return;
         }
 

@@ -4,6 +4,9 @@ public sealed partial class BookManager
 {
     private const BatchManager.BatchType Choices = BatchManager.BatchType.CmdValidateRequestBatch;
 
+    // An upload that the server takes lands in a moment; one that it refuses is repeated every few seconds.
+    private const float StateWaitSeconds = 15;
+
     /// <summary>Raised with the vertex whose reading position has just been queued for the server.</summary>
     public event Action<string>? PositionQueued;
 
@@ -48,8 +51,11 @@ public sealed partial class BookManager
         .Then(RefreshProfile)
         .Catch(error => HandleRefusal(error, onNotEnoughItems, onFail));
 
-    /// <summary>The server must have seen every earlier choice before it is asked to change the progress.</summary>
-    private Promise FlushBatch() => _batchManager.DisposeBatch(Choices);
+    /// <summary>
+    /// The server must have seen every earlier choice before it is asked to change the progress. Behind a state that the
+    /// server will not take, this fails after a while, and the change is not asked for: the player is told and let go.
+    /// </summary>
+    private Promise FlushBatch() => _batchManager.DisposeBatch(Choices, StateWaitSeconds);
 
     /// <summary>
     /// The batch before a request about one choice, unless the batch is waiting for the server to take the state: such a
