@@ -63,6 +63,10 @@ public sealed class KilledReadingTests
                 game.ReadUntil(() => game.Line == $"filler{Filler}");
                 game.Until(() => game.Network.Count("/validate/command/batch") > batches, SaveManager.GAME_STATE_SAVE_DELAY + 5);
                 game.Until(() => !popUp.IsOpened());
+
+                // Its answer, and the file written behind it; a kill before them may put the reader back as far as the
+                // last upload, which the docs allow and this row is not about.
+                game.Seconds(2);
                 game.Restart(crash: true);
                 break;
             case "quit":
